@@ -1,0 +1,10 @@
+namespace FourLanes.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Console.WriteLine("FourLanes: the window is not built yet.");
+        return 0;
+    }
+}

@@ -1,0 +1,9 @@
+namespace FourLanes.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,33 @@
+namespace FourLanes.Engine.Hosting;
+
+/// <summary>
+/// Where the game keeps its files (save, analytics log, tuning, screenshots). Chosen in this
+/// order: an explicit folder (command line), the FOURLANES_DATA_DIR environment variable, the
+/// user's data folder (XDG_DATA_HOME or ~/.local/share on Linux).
+/// </summary>
+public static class DataFolder
+{
+    public const string EnvironmentVariable = "FOURLANES_DATA_DIR";
+    public const string PreferenceFileName = "preferences.db";
+
+    public static string Resolve(string? explicitFolder)
+    {
+        if (!string.IsNullOrWhiteSpace(explicitFolder)) return Path.GetFullPath(explicitFolder);
+        var fromEnv = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnv)) return Path.GetFullPath(fromEnv);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string baseDir = !string.IsNullOrWhiteSpace(xdg)
+            ? xdg
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrWhiteSpace(baseDir))
+            baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "FourLanes");
+    }
+
+    public static string CreateTemporary()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "fourlanes-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}

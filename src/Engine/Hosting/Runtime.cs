@@ -1,0 +1,172 @@
+using FourLanes.Engine.Diagnostics;
+using FourLanes.Engine.Input;
+using FourLanes.Engine.Maths;
+using FourLanes.Engine.Objects;
+using FourLanes.Engine.Physics;
+using FourLanes.Engine.Rendering;
+using FourLanes.Engine.Scenes;
+using FourLanes.Engine.Services;
+using FourLanes.Engine.Storage;
+using FourLanes.Engine.Timing;
+
+namespace FourLanes.Engine.Hosting;
+
+/// <summary>
+/// One running game: its objects, clock, routines, scenes, physics, input and services. A host
+/// (the window or <see cref="HeadlessHost"/>) creates it, installs it as <see cref="Current"/> and
+/// calls <see cref="RunFrame"/> once per frame. The frame order is: input, as many fixed steps as
+/// game time owes (physics-step calls, the physics world step, contact and trigger calls, routines
+/// waiting for a step), first-frame and frame calls, routines and delayed calls, late frame calls,
+/// rendering, end-of-frame routines, then destruction and scene switches.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static Runtime? current;
+
+    /// <summary>The runtime game code talks to through the static facades.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running: start a host first.");
+    public static bool HasCurrent => current != null;
+
+    public GameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public IPreferenceStore Preferences { get; set; }
+    public RandomSource Random { get; }
+    public IDeviceServices Device { get; set; }
+    public IFrameRenderer? Renderer { get; set; }
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Fixed steps one frame may run at most; the rest of the owed time is dropped.</summary>
+    public int MaxStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Set to ask the host to stop after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal ObjectRegistry Registry { get; } = new();
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal DelayedCalls DelayedCalls { get; }
+    internal Cloner Cloner { get; } = new();
+
+    /// <summary>Raised at the start of each frame, before input is read; hosts feed input here.</summary>
+    public event Action? BeforeFrame;
+
+    /// <summary>Raised after each frame completes.</summary>
+    public event Action? AfterFrame;
+
+    public Runtime(IPreferenceStore preferences, int seed = 1, IDeviceServices? device = null)
+    {
+        Preferences = preferences;
+        Random = new RandomSource(seed);
+        Device = device ?? new HeadlessDeviceServices();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCalls(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+    }
+
+    /// <summary>Makes this runtime the one the static facades reach.</summary>
+    public void MakeCurrent() => current = this;
+
+    public int LiveObjectCount => Registry.LiveCount;
+    public int RunningRoutineCount => Routines.RunningCount;
+    public List<SceneObject> AllObjects() => Registry.Snapshot();
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
+    public void RunFrame(float realDelta)
+    {
+        current = this;
+        var clock = Clock;
+        realDelta = Math.Max(0f, realDelta);
+        clock.FrameCount++;
+        clock.realTime += realDelta;
+        clock.realFrameTime = realDelta;
+
+        BeforeFrame?.Invoke();
+        Input.BeginFrame();
+        Scenes.StepBackgroundLoads();
+        Lifecycle.RunPendingStarts();
+
+        float gameDelta = Math.Min(realDelta, clock.MaximumFrameTime) * clock.TimeScale;
+        clock.gameTime += gameDelta;
+        clock.frameTime = gameDelta;
+        clock.smoothFrameTime += (gameDelta - clock.smoothFrameTime) * 0.2f;
+
+        RunFixedSteps();
+
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunFrame();
+        Routines.RunFrame();
+        DelayedCalls.Run();
+        Lifecycle.RunTimedDestroys();
+        Lifecycle.RunLateFrame();
+
+        if (Renderer != null)
+        {
+            try { Renderer.Render(this); }
+            catch (Exception e) { Log.Exception(e, "rendering"); }
+        }
+
+        Routines.RunEndOfFrame();
+        Lifecycle.RunEndOfFrameDestroys();
+        Scenes.ApplyPending();
+
+        Lifecycle.Compact();
+        Routines.Compact();
+        Registry.Compact();
+        AfterFrame?.Invoke();
+    }
+
+    void RunFixedSteps()
+    {
+        var clock = Clock;
+        float step = clock.FixedStep;
+        int steps = 0;
+        while (clock.fixedTime + step <= clock.gameTime + 1e-9)
+        {
+            if (steps >= MaxStepsPerFrame)
+            {
+                clock.fixedTime = clock.gameTime;
+                break;
+            }
+            clock.fixedTime += step;
+            clock.inPhysicsStep = true;
+            try
+            {
+                Lifecycle.RunPhysicsStep();
+                Physics.Step(step);
+                Physics.DeliverEvents();
+                Routines.RunAfterPhysicsStep();
+            }
+            finally
+            {
+                clock.inPhysicsStep = false;
+            }
+            steps++;
+        }
+    }
+
+    /// <summary>An orderly exit: every object gets its disabled and destroyed calls, then the store saves.</summary>
+    public void Shutdown()
+    {
+        current = this;
+        foreach (var obj in Registry.Snapshot())
+            if (!obj.IsDestroyed && obj.Transform.Parent == null) SceneObject.DestroyNow(obj);
+        Routines.Clear();
+        DelayedCalls.Clear();
+        Physics.Clear();
+        try { Preferences.Save(); }
+        catch (Exception e) { Log.Exception(e, "final save"); }
+    }
+
+    public void Dispose()
+    {
+        Preferences.Dispose();
+        if (current == this) current = null;
+    }
+}

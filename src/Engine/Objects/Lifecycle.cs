@@ -1,0 +1,248 @@
+using FourLanes.Engine.Diagnostics;
+using FourLanes.Engine.Hosting;
+
+namespace FourLanes.Engine.Objects;
+
+/// <summary>
+/// Runs the lifecycle hooks and keeps the lists of behaviours that want frame, late-frame and
+/// physics-step calls. Lists are walked by index; removal leaves a hole that is closed between
+/// frames, so nothing changes under a loop.
+/// </summary>
+internal sealed class Lifecycle
+{
+    readonly Runtime runtime;
+    readonly List<Behaviour?> frame = new();
+    readonly List<Behaviour?> late = new();
+    readonly List<Behaviour?> step = new();
+    readonly List<Behaviour?> pendingStart = new();
+    readonly List<SceneObject> destroyAtEnd = new();
+    readonly List<Component> destroyComponentsAtEnd = new();
+    readonly List<(object Target, double At)> timedDestroys = new();
+    bool holes;
+
+    public Lifecycle(Runtime runtime) => this.runtime = runtime;
+
+    public int FrameListCount => frame.Count;
+
+    public void Activate(Component c)
+    {
+        if (c is not Behaviour b)
+        {
+            c.EngineEnable();
+            return;
+        }
+        if (!b.created)
+        {
+            b.created = true;
+            Call(b, static x => x.OnCreated(), "created");
+            if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) return;
+        }
+        if (b.Enabled && !b.registered) Enable(b);
+    }
+
+    public void Deactivate(Component c)
+    {
+        if (c is not Behaviour b)
+        {
+            c.EngineDisable();
+            return;
+        }
+        if (b.registered) Disable(b);
+        runtime.Routines.StopAll(b);
+    }
+
+    public void Enable(Behaviour b)
+    {
+        if (b.registered) return;
+        b.registered = true;
+        var h = b.hooks!;
+        if (h.Frame) { b.frameSlot = frame.Count; frame.Add(b); }
+        if (h.LateFrame) { b.lateSlot = late.Count; late.Add(b); }
+        if (h.PhysicsStep) { b.stepSlot = step.Count; step.Add(b); }
+        if (!b.started && !b.pendingStart)
+        {
+            b.pendingStart = true;
+            pendingStart.Add(b);
+        }
+        b.EngineEnable();
+        Call(b, static x => x.OnEnabled(), "enabled");
+    }
+
+    public void Disable(Behaviour b)
+    {
+        if (!b.registered) return;
+        b.registered = false;
+        if (b.frameSlot >= 0) { frame[b.frameSlot] = null; b.frameSlot = -1; holes = true; }
+        if (b.lateSlot >= 0) { late[b.lateSlot] = null; b.lateSlot = -1; holes = true; }
+        if (b.stepSlot >= 0) { step[b.stepSlot] = null; b.stepSlot = -1; holes = true; }
+        Call(b, static x => x.OnDisabled(), "disabled");
+        b.EngineDisable();
+    }
+
+    /// <summary>First-frame calls, in the order the behaviours were enabled.</summary>
+    public void RunPendingStarts()
+    {
+        int count = pendingStart.Count;
+        if (count == 0) return;
+        for (int i = 0; i < count; i++)
+        {
+            var b = pendingStart[i];
+            if (b is null) continue;
+            pendingStart[i] = null;
+            b.pendingStart = false;
+            if (b.started || !b.IsActiveAndEnabled) continue;
+            b.started = true;
+            if (b.hooks!.FirstFrame) Call(b, static x => x.OnFirstFrame(), "first frame");
+        }
+        pendingStart.RemoveRange(0, count);
+    }
+
+    public void RunFrame() => Walk(frame, static b => b.OnFrame(), "frame");
+    public void RunLateFrame() => Walk(late, static b => b.OnLateFrame(), "late frame");
+    public void RunPhysicsStep() => Walk(step, static b => b.OnPhysicsStep(), "physics step");
+
+    void Walk(List<Behaviour?> list, Action<Behaviour> hook, string what)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b is null || !b.started) continue;
+            try { hook(b); }
+            catch (Exception e) { Log.Exception(e, what + " of " + b); }
+        }
+    }
+
+    public static void Call(Behaviour b, Action<Behaviour> hook, string what)
+    {
+        try { hook(b); }
+        catch (Exception e) { Log.Exception(e, what + " of " + b); }
+    }
+
+    /// <summary>Closes the holes in the call lists; between frames only.</summary>
+    public void Compact()
+    {
+        if (!holes) return;
+        CompactList(frame, static (b, i) => b.frameSlot = i);
+        CompactList(late, static (b, i) => b.lateSlot = i);
+        CompactList(step, static (b, i) => b.stepSlot = i);
+        holes = false;
+    }
+
+    static void CompactList(List<Behaviour?> list, Action<Behaviour, int> setSlot)
+    {
+        int write = 0;
+        for (int read = 0; read < list.Count; read++)
+        {
+            var b = list[read];
+            if (b is null) continue;
+            setSlot(b, write);
+            list[write++] = b;
+        }
+        list.RemoveRange(write, list.Count - write);
+    }
+
+    // ---- Destruction ----
+
+    public void QueueDestroy(SceneObject obj, float delay)
+    {
+        if (delay > 0f) timedDestroys.Add((obj, runtime.Clock.GameTimeExact + delay));
+        else if (!destroyAtEnd.Contains(obj)) destroyAtEnd.Add(obj);
+    }
+
+    public void QueueDestroy(Component c, float delay)
+    {
+        if (delay > 0f) timedDestroys.Add((c, runtime.Clock.GameTimeExact + delay));
+        else if (!destroyComponentsAtEnd.Contains(c)) destroyComponentsAtEnd.Add(c);
+    }
+
+    /// <summary>Moves the timed destructions that are due into this frame's queue.</summary>
+    public void RunTimedDestroys()
+    {
+        if (timedDestroys.Count == 0) return;
+        double now = runtime.Clock.GameTimeExact;
+        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, at) = timedDestroys[i];
+            if (at > now) continue;
+            timedDestroys.RemoveAt(i);
+            if (target is SceneObject o) QueueDestroy(o, 0f);
+            else if (target is Component c) QueueDestroy(c, 0f);
+        }
+    }
+
+    public void RunEndOfFrameDestroys()
+    {
+        if (destroyComponentsAtEnd.Count > 0)
+        {
+            var comps = destroyComponentsAtEnd.ToArray();
+            destroyComponentsAtEnd.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+        }
+        if (destroyAtEnd.Count > 0)
+        {
+            var objs = destroyAtEnd.ToArray();
+            destroyAtEnd.Clear();
+            foreach (var o in objs) DestroyNow(o);
+        }
+    }
+
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.destroyed || obj.destroying) return;
+        MarkDestroying(obj);
+        if (obj.ActiveInHierarchy) DeactivateTree(obj);
+        DestroyTree(obj);
+        var parent = obj.Transform.Parent;
+        parent?.DetachChildForDestroy(obj.Transform);
+    }
+
+    static void MarkDestroying(SceneObject obj)
+    {
+        obj.destroying = true;
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) MarkDestroying(children[i].SceneObject);
+    }
+
+    void DeactivateTree(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        obj.SetActiveInHierarchySilently(false);
+        foreach (var c in obj.components.ToArray())
+            if (!c.destroyed) Deactivate(c);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DeactivateTree(children[i].SceneObject);
+    }
+
+    void DestroyTree(SceneObject obj)
+    {
+        foreach (var c in obj.components.ToArray())
+            FinishComponent(c);
+        obj.destroyed = true;
+        runtime.Registry.Remove(obj);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].SceneObject);
+    }
+
+    void FinishComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (c is Behaviour b)
+        {
+            runtime.Routines.StopAll(b);
+            runtime.DelayedCalls.Cancel(b, null);
+            if (b.pendingStart) b.pendingStart = false;
+            if (b.created) Call(b, static x => x.OnDestroyed(), "destroyed");
+        }
+        c.EngineDestroy();
+        c.destroyed = true;
+    }
+
+    public void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed || c.owner == null) return;
+        if (c.owner.ActiveInHierarchy) Deactivate(c);
+        FinishComponent(c);
+        c.owner.DetachComponent(c);
+    }
+}

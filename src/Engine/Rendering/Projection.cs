@@ -1,0 +1,7 @@
+namespace FourLanes.Engine.Rendering;
+
+public enum Projection
+{
+    Perspective,
+    Orthographic,
+}
