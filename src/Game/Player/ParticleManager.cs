@@ -1,0 +1,28 @@
+using System.Collections;
+
+namespace FourLanes.Game.Player;
+
+/// <summary>Sprays the crash sparks at contact points.</summary>
+public sealed class ParticleManager : Behaviour
+{
+    static ParticleManager? _instance;
+    public static ParticleManager? instance => _instance;
+
+    public SceneObject? crashSparks;
+
+    static readonly Wait.GameSeconds sparkLife = Wait.Seconds(1f);
+
+    protected override void OnCreated() => _instance = this;
+
+    public void CarHitSparkle(Vector3 position, Vector3 normal) => StartRoutine(SparkleCoroutine(position, normal));
+
+    IEnumerator SparkleCoroutine(Vector3 position, Vector3 normal)
+    {
+        var car = PlayerManager.instance?.player;
+        if (crashSparks == null || car == null) yield break;
+        var sparks = SceneObject.Instantiate(crashSparks, position, Rotations.LookRotation(normal), car.Transform);
+        sparks.Transform.Position = position;
+        yield return sparkLife;
+        SceneObject.Destroy(sparks);
+    }
+}

@@ -1,0 +1,47 @@
+namespace FourLanes.Game.Player;
+
+public sealed partial class PlayerManager
+{
+    /// <summary>The run's score: one per process, cleared at the start of every run.</summary>
+    public static class Score
+    {
+        public static double _Score;
+        public static int Multiplier = 1;
+        public static bool collected;
+
+        static Score()
+        {
+            FourLanes.Engine.Hosting.ProcessState.Register(Reset);
+        }
+
+        static void Reset()
+        {
+            _Score = 0;
+            Multiplier = 1;
+            collected = false;
+        }
+
+        public static int value => (int)_Score;
+
+        public static int ChestMultiplier =>
+            Multiplier * (int)GameSettings.abilities[3].currentValue * (GameSettings.doublePack + 1);
+
+        /// <summary>Only tells the HUD that the score may have changed.</summary>
+        public static void AddVelocityScore(float value) => _Menu_LeveL_EventDispatcher.UpdateScore();
+
+        public static void ClearScore()
+        {
+            _Score = 0;
+            Multiplier = 1;
+            _Menu_LeveL_EventDispatcher.UpdateScore();
+        }
+
+        public static void AddChestScore(int _value)
+        {
+            Log.Info("DOUBLE PACK : " + Multiplier + " " + (int)GameSettings.abilities[3].currentValue);
+            _Score += _value * ChestMultiplier;
+            _Menu_LeveL_EventDispatcher.UpdateScore();
+            collected = true;
+        }
+    }
+}

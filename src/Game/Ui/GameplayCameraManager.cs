@@ -1,0 +1,127 @@
+using System.Collections;
+
+namespace FourLanes.Game.Ui;
+
+/// <summary>
+/// Follows the player's car from behind: eases between offset presets, lets the car drift
+/// off-centre, rolls slightly with it, breathes up and down, widens its field of view during
+/// turbo and shakes on impacts. Offsets: y is the height, z the distance behind the car and x
+/// the height of the point looked at.
+/// </summary>
+public sealed class GameplayCameraManager : Behaviour, IWakeUp
+{
+    static GameplayCameraManager? _instance;
+    public static GameplayCameraManager? instance => _instance;
+
+    static GameplayCameraManager()
+    {
+        FourLanes.Engine.Hosting.ProcessState.Register(() => _instance = null);
+    }
+
+    public Camera? PlayerCamera;
+    public Vector3 startOffset = new(1f, 6f, 14f);
+    public Vector3 pursuitStartOffset = new(1f, 7f, 18f);
+    public Vector3 normalOffset = new(1f, 4.2f, 9f);
+    public Vector3 planeOffset = new(2f, 5.5f, 12f);
+    public Vector3 chopperOffset = new(2.5f, 6f, 12f);
+    public Vector3 pursuitOffset = new(1f, 5f, 11f);
+    public Vector3 currentOffset;
+    Vector3 currentActiveOffset;
+    public float damping = 1f;
+    public float cameraCentering = 1.5f;
+    public float fov = 50f;
+    public float turboFovChange = 10f;
+    public float fovZOffset = 2f;
+    public float fovZOffsetModifed;
+    float _smoothZOffset;
+    float _initialFov;
+    Vector2 _shake;
+    public bool pause;
+
+    public Vector3 CurrentActiveOffset => currentActiveOffset;
+    public Vector2 ShakeOffset => _shake;
+
+    protected override void OnCreated() => _instance = this;
+
+    public void WakeUp()
+    {
+        SceneObject.SetActive(true);
+        _initialFov = fov;
+        _shake = Vector2.Zero;
+        PlayerCamera = GetComponent<Camera>();
+        SetStartCamera();
+    }
+
+    public void Sleep() => SceneObject.SetActive(false);
+
+    public void SetStartCamera()
+    {
+        fovZOffsetModifed = 0f;
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
+        bool pursuit = LevelsManager.currentLevel?.scenario == Level.ScenarioType.PursuitRun;
+        currentOffset = pursuit ? pursuitStartOffset : startOffset;
+        currentActiveOffset = normalOffset;
+        _smoothZOffset = currentOffset.Z;
+        Transform.Position += new Vector3(-80f, currentOffset.Y, 0f);
+        Transform.LookAt(new Vector3(_shake.X + Transform.Position.X * 0.25f, currentOffset.X, 0f), Vector3.UnitY);
+    }
+
+    public void SetNormalCamera() => currentActiveOffset = normalOffset;
+    public void setPlaneCamera() => currentActiveOffset = planeOffset;
+    public void SetChopperCamera() => currentActiveOffset = chopperOffset;
+    public void SetPursuitStartCamera() => currentActiveOffset = pursuitStartOffset;
+    public void SetPursuitCamera() => currentActiveOffset = pursuitOffset;
+    public void setDroppingCamera() => currentActiveOffset = normalOffset + new Vector3(0, 0.2f, 0);
+    public void setCustomCamera(Vector3 cameraValue) => currentActiveOffset = cameraValue;
+
+    protected override void OnLateFrame()
+    {
+        if (UserInput.WasKeyPressed(Key.P)) Clock.TimeScale = 0.1f;
+        if (pause) return;
+        var car = PlayerManager.instance?.player;
+        if (car == null) return;
+
+        float dt = Clock.FrameTime;
+        float t = Clock.GameTime;
+        currentOffset.Y = Mathx.Lerp(currentOffset.Y, currentActiveOffset.Y + 0.25f * MathF.Sin(0.5f * t), dt);
+        currentOffset.Z = Mathx.Lerp(currentOffset.Z, currentActiveOffset.Z + 0.2f * MathF.Sin(0.2f * t), dt);
+        currentOffset.X = Mathx.Lerp(currentOffset.X, currentActiveOffset.X, dt);
+
+        var carPos = car.Transform.Position;
+        var pos = Transform.Position;
+        float x = Mathx.Lerp(pos.X, carPos.X / cameraCentering, damping * dt);
+        float y = Mathx.Lerp(pos.Y, currentOffset.Y + _shake.Y, damping * dt);
+        _smoothZOffset = Mathx.Lerp(_smoothZOffset, currentOffset.Z, 4f * dt);
+        Transform.Position = new Vector3(
+            Math.Clamp(x - _shake.X, -8.5f, 8.5f),
+            Math.Clamp(y - _shake.Y, 0.1f, 7f),
+            carPos.Z - _smoothZOffset);
+        var up = Vector3.UnitY + Vector3.UnitX * (x - carPos.X) / 60f;
+        Transform.LookAt(new Vector3(x * 0.25f + _shake.X, currentOffset.X + _shake.Y, carPos.Z), up);
+
+        fov = Mathx.Lerp(fov, _initialFov, dt);
+        if (PlayerCamera != null) PlayerCamera.FieldOfView = Mathx.Lerp(PlayerCamera.FieldOfView, fov, dt);
+    }
+
+    public void Shake(float strength, int times, float dying) => StartRoutine(ShakeCoroutine(strength, times, dying));
+
+    static readonly Wait.GameSeconds shakeStep = Wait.Seconds(0.02f);
+
+    IEnumerator ShakeCoroutine(float strength, int times, float dying)
+    {
+        var p = Dice.InsideUnitSphere;
+        if (p.LengthSquared() < 1e-8f) p = Vector3.UnitX;
+        p = Vector3.Normalize(p) * strength;
+        var d = new Vector2(p.X, p.Y);
+        for (int i = 0; i < times; i++)
+        {
+            float sign = i % 2 == 0 ? 1f : -1f;
+            _shake += sign * d;
+            yield return shakeStep;
+            _shake -= sign * d;
+            d *= dying;
+        }
+        _shake = Vector2.Zero;
+    }
+}
