@@ -40,7 +40,7 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>World bounds of the mesh under the object's transform.</summary>
     public Bounds WorldBounds => Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorld);
 
-    protected internal override void OnCloned(Component source)
+    protected override void OnCloned(Component source)
     {
         // A clone shares the source's material until it asks for its own.
         ownsMaterial = false;
