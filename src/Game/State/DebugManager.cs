@@ -34,7 +34,7 @@ public class DebugManager : SingletonBehaviour<DebugManager>
         });
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         if (objectCreated)
         {

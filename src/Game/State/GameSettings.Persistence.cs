@@ -110,7 +110,7 @@ public static partial class GameSettings
     {
         Prefs.DeleteAll();
         Prefs.Save();
-        Scenes.Load(LevelsManager.MainMenuName);
+        FourLanes.Engine.Scenes.Scenes.Load(LevelsManager.MainMenuName);
     }
 
     // ---- Per-car looks ----
