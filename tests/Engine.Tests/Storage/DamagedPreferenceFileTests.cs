@@ -160,6 +160,35 @@ public sealed class DamagedPreferenceFileTests : IDisposable
         Assert.Equal(0, store.CommitCount);
     }
 
+    [WriteProtectedFact]
+    public void A_write_protected_file_is_read_and_left_untouched()
+    {
+        using (var store = SqlitePreferenceStore.Open(folder.PreferenceFile))
+            store.SetInt("coins", 300);
+        byte[] before = File.ReadAllBytes(folder.PreferenceFile);
+        Assert.True(WriteProtection.Protect(folder.PreferenceFile));
+        try
+        {
+            int errors = Log.ErrorCount;
+            using (var store = SqlitePreferenceStore.Open(folder.PreferenceFile))
+            {
+                Assert.Equal(errors + 1, Log.ErrorCount);
+                Assert.Contains("write-protected", Log.LastError);
+                Assert.False(store.IsPersistent);
+                Assert.Equal(300, store.GetInt("coins"));
+                store.SetInt("coins", 301);
+                store.Save();
+                Assert.Equal(301, store.GetInt("coins"));
+            }
+            Assert.Equal(before, File.ReadAllBytes(folder.PreferenceFile));
+            Assert.Empty(folder.SetAsideFiles());
+        }
+        finally
+        {
+            WriteProtection.Unprotect(folder.PreferenceFile);
+        }
+    }
+
     string UnwritablePath(string location)
     {
         switch (location)
