@@ -8,7 +8,7 @@ namespace FourLanes.Engine.Storage;
 /// access; the changes since the last save reach the file in one transaction at <see cref="Save"/>,
 /// at the end of the outermost batch and at <see cref="Dispose"/>. A damaged or foreign file is
 /// moved aside and play starts from defaults; a file that cannot be written leaves the values in
-/// memory. Either way the store logs one error and never throws on its file. Single-threaded:
+/// memory. Either way the store logs an error and never throws on its file. Single-threaded:
 /// call it from the game loop.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
