@@ -15,14 +15,11 @@ public class MenuListener_InLevelText : Menu_Event_Listener
     public SceneObject? max;
     public SceneObject? available;
 
-    ITextLabel? textMesh;
-
-    /// <summary>The last text written.</summary>
-    public string text { get; private set; } = "";
+    TextMesh? textMesh;
 
     protected override void OnCreated()
     {
-        textMesh = GetComponent<ITextLabel>();
+        textMesh = GetComponent<TextMesh>();
         int? fromType = IdFor(type);
         if (fromType.HasValue) id = fromType.Value;
     }
@@ -47,7 +44,7 @@ public class MenuListener_InLevelText : Menu_Event_Listener
 
     public override void OnUpdate()
     {
-        textMesh = GetComponent<ITextLabel>();
+        textMesh = GetComponent<TextMesh>();
         switch (type)
         {
             case MenuListener_InLevelTextType.HEALTH_LONG_TEXT:
@@ -55,33 +52,33 @@ public class MenuListener_InLevelText : Menu_Event_Listener
                 break;
             case MenuListener_InLevelTextType.HEALTH_SHORT_TEXT:
             case MenuListener_InLevelTextType.HEALTH_SHORT_TEXT_IN_MENU:
-                Write(Number(GameSettings.health));
+                Write(GameSettings.health);
                 break;
             case MenuListener_InLevelTextType.SCORE_SHORT_TEXT:
-                Write(Number(PlayerManager.Score.value));
+                Write(PlayerManager.Score.value);
                 break;
             case MenuListener_InLevelTextType.BOOST_SHORT_TEXT:
-                Write(Number(RunNitro()));
+                Write(RunNitro());
                 break;
             case MenuListener_InLevelTextType.TOTAL_BOOST_SHORT_TEXT:
-                Write(Number(GameSettings.nitro));
+                Write(GameSettings.nitro);
                 break;
             case MenuListener_InLevelTextType.BOOST_SHORT_TEXT_IN_MENU:
-                Write(Number(GameSettings.nitro));
+                Write(GameSettings.nitro);
                 ShowMarkers(GameSettings.nitro == GameSettings.abilities[1].currentVal());
                 break;
             case MenuListener_InLevelTextType.TOTAL_SCORE_TEXT:
-                Write(Number(GameSettings.Cash));
+                Write(GameSettings.Cash);
                 Log.Debug("Score =" + Number(GameSettings.Cash));
                 break;
             case MenuListener_InLevelTextType.SAVEME_SHORT_TEXT:
-                Write(Number(Keys.Count()));
+                Write(Keys.Count());
                 break;
             case MenuListener_InLevelTextType.SAVEME_LONG_TEXT:
                 Write("you have: " + Number(Keys.Count()) + "x");
                 break;
             case MenuListener_InLevelTextType.SHIELD_SHORT_TEXT:
-                Write(Number(GameSettings.shield));
+                Write(GameSettings.shield);
                 ShowMarkers(GameSettings.shield == ShieldLimit);
                 break;
             case MenuListener_InLevelTextType.ON_HIDE_HUD_SCORE:
@@ -113,11 +110,10 @@ public class MenuListener_InLevelText : Menu_Event_Listener
         available.SetActive(!atLimit);
     }
 
-    void Write(string value)
-    {
-        text = value;
-        if (textMesh != null) textMesh.Text = value;
-    }
+    void Write(string value) => textMesh?.SetText(value);
+
+    // Counters change often in a run: written straight as numbers, without building strings.
+    void Write(int value) => textMesh?.SetText(value);
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

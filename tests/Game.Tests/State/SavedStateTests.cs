@@ -2,13 +2,25 @@ namespace FourLanes.Game.Tests.State;
 
 public class SavedStateTests
 {
-    static readonly string Folder = Path.Combine(Path.GetTempPath(), "fourlanes-state-tests");
+    /// <summary>A save folder for one test; the game is closed and opened again on it.</summary>
+    sealed class SaveFolder : IDisposable
+    {
+        public readonly string Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "fourlanes-state-" + Guid.NewGuid().ToString("N"));
+
+        public HeadlessHost Open() => new(new HeadlessOptions { DataDirectory = Path });
+
+        public void Dispose()
+        {
+            try { Directory.Delete(Path, true); }
+            catch (IOException) { }
+        }
+    }
 
     [Fact]
     public void Saved_goods_and_settings_come_back_in_a_new_process_under_their_keys()
     {
-        var stores = new FolderStores();
-        using (var host = stores.Host(Folder))
+        using var folder = new SaveFolder();
+        using (var host = folder.Open())
         {
             GameSettings.Cash = 1234;
             GameSettings.gas = 0.5f;
@@ -43,7 +55,7 @@ public class SavedStateTests
             Assert.Equal(1, Prefs.GetInt("GOLD MULTIPLIERabilities"));
         }
 
-        using (var host = stores.Host(Folder))
+        using (var host = folder.Open())
         {
             Assert.Equal((1234, 0.5f, 17, 6, 3, 2), (GameSettings.Cash, GameSettings.gas, GameSettings.nitro,
                 GameSettings.health, GameSettings.shield, GameSettings.time_shift));
@@ -60,15 +72,15 @@ public class SavedStateTests
     [Fact]
     public void A_change_after_the_last_save_point_is_lost_when_the_process_ends()
     {
-        var stores = new FolderStores();
-        using (var host = stores.Host(Folder))
+        using var folder = new SaveFolder();
+        using (var host = folder.Open())
         {
             GameSettings.Cash = 500;
             GameSettings.saveScore();
             GameSettings.Cash = 900;
         }
 
-        using (var host = stores.Host(Folder))
+        using (var host = folder.Open())
         {
             Assert.Equal(500, GameSettings.Cash);
         }
@@ -77,15 +89,15 @@ public class SavedStateTests
     [Fact]
     public void Keys_restore_their_own_count_which_can_differ_from_health()
     {
-        var stores = new FolderStores();
-        using (var host = stores.Host(Folder))
+        using var folder = new SaveFolder();
+        using (var host = folder.Open())
         {
             Keys.Buy(3);
             GameSettings.health = 1;
             GameSettings.Save();
         }
 
-        using (var host = stores.Host(Folder))
+        using (var host = folder.Open())
         {
             Assert.Equal(1, GameSettings.health);
             Assert.Equal(7, Keys.Count());

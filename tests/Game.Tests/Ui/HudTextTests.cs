@@ -6,7 +6,7 @@ public class HudTextTests
     {
         var obj = new SceneObject("label " + type);
         obj.SetActive(false);
-        obj.AddComponent<TestLabel>();
+        obj.AddComponent<TextMesh>();
         var label = obj.AddComponent<MenuListener_InLevelText>();
         label.type = type;
         if (markers)
@@ -18,7 +18,7 @@ public class HudTextTests
         return label;
     }
 
-    static string Shown(MenuListener_InLevelText label) => label.GetComponent<TestLabel>()!.Text;
+    static string Shown(MenuListener_InLevelText label) => label.GetComponent<TextMesh>()!.Text;
 
     [Fact]
     public void A_label_shows_the_current_value_as_soon_as_it_is_enabled()
@@ -68,7 +68,7 @@ public class HudTextTests
     {
         using var host = Hosts.WithScene(_ => Hub.Place());
         var label = Label(MenuListener_InLevelTextType.TOTAL_SCORE_TEXT);
-        label.GetComponent<TestLabel>()!.Text = "stale";
+        label.GetComponent<TextMesh>()!.Text = "stale";
 
         GameSettings.Cash = GameSettings.Cash;
 
