@@ -108,7 +108,6 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     {
         if (player == null) return;
         player.Transform.Position = new Vector3(1.25f, 0f, 75f);
-        player.GetComponent<PhysicsBody>()?.SyncFromTransform();
     }
 
     public void SetUpPlayer()
@@ -123,7 +122,8 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
             smoke.Enabled = true;
         }
         _parametrs = player.GetComponent<Parametrs>();
-        player.GetComponent<PhysicsBody>()?.ClearConstraints();
+        var body = player.GetComponent<PhysicsBody>();
+        if (body != null) body.Constraints = BodyConstraints.None;
         readCarPrefabSettings();
     }
 
@@ -382,7 +382,8 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         {
             wreck = SceneObject.Instantiate(carDummyPrefab, oldCar.Transform.Position, Quaternion.Identity);
             player = wreck;
-            wreck.GetComponent<PhysicsBody>()?.ClearConstraints();
+            var wreckBody = wreck.GetComponent<PhysicsBody>();
+            if (wreckBody != null) wreckBody.Constraints = BodyConstraints.None;
             wreck.GetComponent<CarMovement>()?.setDeath();
         }
 
