@@ -92,9 +92,9 @@ public sealed partial class PhysicsWorld
             {
                 switch (kind)
                 {
-                    case PhysicsEventKind.ContactBegin: b.OnContactBegin(view); break;
-                    case PhysicsEventKind.ContactStay: b.OnContactStay(view); break;
-                    default: b.OnContactEnd(view); break;
+                    case PhysicsEventKind.ContactBegin: b.CallContactBegin(view); break;
+                    case PhysicsEventKind.ContactStay: b.CallContactStay(view); break;
+                    default: b.CallContactEnd(view); break;
                 }
             }
             catch (Exception ex)
@@ -125,9 +125,9 @@ public sealed partial class PhysicsWorld
             {
                 switch (kind)
                 {
-                    case PhysicsEventKind.TriggerEnter: b.OnTriggerEnter(other); break;
-                    case PhysicsEventKind.TriggerStay: b.OnTriggerStay(other); break;
-                    default: b.OnTriggerExit(other); break;
+                    case PhysicsEventKind.TriggerEnter: b.CallTriggerEnter(other); break;
+                    case PhysicsEventKind.TriggerStay: b.CallTriggerStay(other); break;
+                    default: b.CallTriggerExit(other); break;
                 }
             }
             catch (Exception ex)

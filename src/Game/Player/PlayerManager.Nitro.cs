@@ -11,7 +11,7 @@ public sealed partial class PlayerManager
         public void clearNitro()
         {
             _Nitro = 0f;
-            _Menu_LeveL_EventDispatcher.UpdateBoost();
+            _Menu_LeveL_EventDispatcher.instance?.UpdateBoost();
         }
 
         public void setCapacity(int val) => boostCapacity = val;
@@ -29,7 +29,7 @@ public sealed partial class PlayerManager
             float burning = instance?._parametrs?.turboBurning ?? 0f;
             _Nitro -= burning * delta;
             if (_Nitro < 0.01f) _Nitro = 0f;
-            _Menu_LeveL_EventDispatcher.UpdateBoost();
+            _Menu_LeveL_EventDispatcher.instance?.UpdateBoost();
         }
 
         public bool isEmpty => _Nitro < 0.01f;

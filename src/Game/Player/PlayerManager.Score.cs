@@ -24,23 +24,23 @@ public sealed partial class PlayerManager
         public static int value => (int)_Score;
 
         public static int ChestMultiplier =>
-            Multiplier * (int)GameSettings.abilities[3].currentValue * (GameSettings.doublePack + 1);
+            Multiplier * (int)GameSettings.abilities[3].currentVal() * (GameSettings.doublePack + 1);
 
         /// <summary>Only tells the HUD that the score may have changed.</summary>
-        public static void AddVelocityScore(float value) => _Menu_LeveL_EventDispatcher.UpdateScore();
+        public static void AddVelocityScore(float value) => _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
 
         public static void ClearScore()
         {
             _Score = 0;
             Multiplier = 1;
-            _Menu_LeveL_EventDispatcher.UpdateScore();
+            _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
         }
 
         public static void AddChestScore(int _value)
         {
-            Log.Info("DOUBLE PACK : " + Multiplier + " " + (int)GameSettings.abilities[3].currentValue);
+            Log.Info("DOUBLE PACK : " + Multiplier + " " + (int)GameSettings.abilities[3].currentVal());
             _Score += _value * ChestMultiplier;
-            _Menu_LeveL_EventDispatcher.UpdateScore();
+            _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
             collected = true;
         }
     }

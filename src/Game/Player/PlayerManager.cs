@@ -20,7 +20,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     [NonSerialized] public __Nitro Nitro = new();
     public SceneObject? player;
     public float Speed = 25f;
-    bool _respawn = true;
+    public bool _respawn = true;
     bool playerIsKilled;
     public bool exit;
     public bool first_star;
@@ -52,7 +52,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     {
         get
         {
-            double wait = DebugManager.gasDebug ? 30 : 600;
+            double wait = (DebugManager.instance?.gasDebug ?? false) ? 30 : 600;
             double left = (GameSettings.GetLastTimeForGas().AddSeconds(wait) - Clock.Now).TotalSeconds;
             return left < 5 ? 0 : (int)left;
         }
@@ -92,7 +92,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         SetUpPlayer();
         Score.ClearScore();
         Nitro.clearNitro();
-        Nitro.setCapacity((int)GameSettings.abilities[1].currentValue);
+        Nitro.setCapacity((int)GameSettings.abilities[1].currentVal());
         Nitro.addNitro(GameSettings.nitro);
         var movement = carMovement!;
         movement.speed = Speed;
@@ -100,7 +100,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         MoveForward();
         var body = player.GetComponent<PhysicsBody>();
         if (body != null) body.Velocity = player.Transform.Forward * 60f;
-        LevelsManager.currentLevel?.SaveStars(0);
+        Level.SaveStars(0);
         StarsHardness.SetUp();
     }
 
@@ -161,7 +161,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
 
         if (_respawn)
         {
-            float burn = DebugManager.gasDebug
+            float burn = (DebugManager.instance?.gasDebug ?? false)
                 ? Speed * Clock.FrameTime / 100f
                 : ResourcesManager.FloatBurning * Speed * Clock.FrameTime / 100000f;
             GameSettings.gas -= burn;
@@ -200,12 +200,12 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     public void OnOutOfGas()
     {
         if (Clock.TimeScale <= 0.1f) return;
-        if (!GameSettings.IsGasRestartedTimerPreff())
+        if (!GameSettings.IsGasRestartedTimerPreff)
         {
             GameSettings.SetLastTimeForGas();
             GameSettings.SetGasRestartedTimerPreff();
         }
-        _Menu_LeveL_EventDispatcher.UpdateFillGas();
+        _Menu_LeveL_EventDispatcher.instance?.UpdateFillGas();
         if (Prefs.GetInt("firstTimeGass", 1) == 1)
         {
             FillGasButton.first_free_gas = true;
@@ -329,7 +329,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         Score.Multiplier = chestVal;
         StartRoutine(ChestMultiplyAlert());
         StarsHardness.TurnOnStar(n);
-        if (n >= 0) LevelsManager.currentLevel?.SaveStars(n + 1);
+        if (n >= 0) Level.SaveStars(n + 1);
         first_star = true;
     }
 

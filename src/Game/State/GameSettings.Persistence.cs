@@ -110,7 +110,7 @@ public static partial class GameSettings
     {
         Prefs.DeleteAll();
         Prefs.Save();
-        FourLanes.Engine.Scenes.Scenes.Load(LevelsManager.MainMenuName);
+        SceneLoader.Load(LevelsManager.MainMenuName);
     }
 
     // ---- Per-car looks ----

@@ -3,7 +3,7 @@ using FourLanes.Engine.Hosting;
 namespace FourLanes.Engine.Scenes;
 
 /// <summary>The current runtime's scene manager, for game code.</summary>
-public static class Scenes
+public static class SceneLoader
 {
     static SceneManager M => Runtime.Current.Scenes;
 
