@@ -59,6 +59,12 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// An object created inactive, so a scene builder can add components and set their fields
+    /// before they get their created call; activate it with <see cref="SetActive"/> when done.
+    /// </summary>
+    public static SceneObject CreateInactive(string name, Transform? parent = null) => new(name, parent, false);
+
     /// <summary>An inactive object to build a template on. Children added under it stay dormant until instantiated.</summary>
     public static SceneObject CreateTemplate(string name)
     {

@@ -1,0 +1,70 @@
+namespace FourLanes.Game.Scenes.Parts;
+
+/// <summary>
+/// The in-level HUD: an orthographic camera on the HUD layer (the screen is one unit high,
+/// origin at the centre) with the live counters.
+/// </summary>
+public static class HudBuilder
+{
+    public const float HalfHeight = 0.5f;
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("HUD") { Layer = GameLayers.Hud };
+        root.Transform.Position = new Vector3(0, -1000, 0);
+        var cameraObject = new SceneObject("HudCamera", root.Transform) { Layer = GameLayers.Hud };
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Projection = Projection.Orthographic;
+        camera.OrthographicSize = HalfHeight;
+        camera.Near = 0.1f;
+        camera.Far = 50f;
+        camera.Depth = 10f;
+        camera.Clear = CameraClear.DepthOnly;
+        camera.CullingMask = GameLayers.HudMask;
+        camera.Bends = false;
+
+        Counter(root, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(-0.86f, 0.45f), "CASH");
+        Counter(root, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(-0.86f, 0.39f), "CHESTS");
+        Counter(root, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(-0.86f, 0.33f), "NITRO");
+        Counter(root, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(-0.86f, 0.27f), "HEALTH");
+        Counter(root, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(-0.86f, 0.21f), "SHIELDS");
+
+        var speed = Text(root, "Speed", new Vector2(0.86f, -0.42f), 0.07f, TextAnchor.LowerRight);
+        speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
+        var alert = Text(root, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
+        alert.Alignment = TextAlignment.Center;
+        alert.Color = new Color(1f, 0.85f, 0.3f);
+        var allerts = alert.SceneObject.AddComponent<Allerts>();
+        allerts.text = alert;
+        return root;
+    }
+
+    static void Counter(SceneObject root, string name, MenuListener_InLevelTextType type, Vector2 at, string label)
+    {
+        var caption = Text(root, name + "Label", at, 0.028f, TextAnchor.MiddleLeft);
+        caption.Text = label;
+        caption.Color = new Color(0.8f, 0.86f, 0.95f);
+        var value = SceneObject.CreateInactive(name, root.Transform);
+        value.Layer = GameLayers.Hud;
+        value.Transform.LocalPosition = new Vector3(at.X + 0.2f, at.Y, 0);
+        var text = value.AddComponent<TextMesh>();
+        text.CharacterSize = 0.034f;
+        text.Anchor = TextAnchor.MiddleLeft;
+        text.Font = FontFace.Bold;
+        var listener = value.AddComponent<MenuListener_InLevelText>();
+        listener.type = type;
+        value.SetActive(true);
+    }
+
+    public static TextMesh Text(SceneObject root, string name, Vector2 at, float size, TextAnchor anchor)
+    {
+        var o = new SceneObject(name, root.Transform) { Layer = GameLayers.Hud };
+        o.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+        var text = o.AddComponent<TextMesh>();
+        text.CharacterSize = size;
+        text.Anchor = anchor;
+        text.Font = FontFace.Bold;
+        return text;
+    }
+}

@@ -1,0 +1,11 @@
+namespace FourLanes.Game.State;
+
+/// <summary>Slides its object from <see cref="start"/> to <see cref="end"/> with the loading progress.</summary>
+public sealed class LoadingAnimation : Behaviour
+{
+    public Vector3 start;
+    public Vector3 end;
+
+    protected override void OnFrame() =>
+        Transform.LocalPosition = Vector3.Lerp(start, end, LoadLevelAsynchronic.progress);
+}
