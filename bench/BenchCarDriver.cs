@@ -11,7 +11,7 @@ public sealed class BenchCarDriver : Behaviour
     Vector3 previousFront, previousRear;
     int lane = 2;
     int steps;
-    float lastContactTime;
+    public int LastRearHitStep;
 
     protected internal override void OnFirstFrame() => body = GetComponent<PhysicsBody>()!;
 
@@ -43,7 +43,6 @@ public sealed class BenchCarDriver : Behaviour
 
         // Keep the run on the road: jump back to the start with the traffic.
         if (Transform.Position.Z > 2000f) Transform.Position = new Vector3(Transform.Position.X, 0.6f, 0f);
-        _ = lastContactTime;
     }
 
     void Spring(Vector3 anchor, Vector3 previous, float target, float gain, float dt)
@@ -54,6 +53,6 @@ public sealed class BenchCarDriver : Behaviour
 
     protected internal override void OnContactBegin(Contact contact)
     {
-        if (contact.PointCount > 0 && contact.OtherTag == "tyl") lastContactTime = steps;
+        if (contact.PointCount > 0 && contact.OtherTag == "tyl") LastRearHitStep = steps;
     }
 }
