@@ -40,6 +40,8 @@ public sealed class PhysicsBody : Behaviour
     [NonSerialized] internal bool massDirty;
     [NonSerialized] internal float dampingStep = -1f;
     [NonSerialized] internal int stamp;
+    [NonSerialized] internal Vector3 preStepVelocity;
+    [NonSerialized] internal Vector3 preStepAngularVelocity;
 
     // Gathered between steps and turned into velocity changes just before the step.
     [NonSerialized] internal Vector3 linearImpulse;

@@ -194,6 +194,8 @@ public sealed partial class PhysicsWorld
             case BodyType.Dynamic when body.hasForces: ApplyForces(body, rb); break;
         }
         body.ClearForces();
+        body.preStepVelocity = rb.Velocity;
+        body.preStepAngularVelocity = rb.AngularVelocity;
         body.syncedVersion = t.Version;
     }
 

@@ -85,9 +85,10 @@ public sealed partial class PhysicsWorld
         if ((mask & ContactData.MaskContact3) != 0) AddPoint(ref data.Contact3, p1, p2, pointsA, pointsB);
         if (pointsA.Count == 0) return 0;
 
+        // A new contact reports the speeds the bodies met at, from before the solver parted them.
         var point = pointsA[0].Point;
-        var velocity1 = PointVelocity(body1, point);
-        var velocity2 = PointVelocity(body2, point);
+        var velocity1 = PointVelocity(body1, point, pair.Fresh);
+        var velocity2 = PointVelocity(body2, point, pair.Fresh);
         pair.ViewA.RelativeVelocity = velocity1 - velocity2;
         pair.ViewB.RelativeVelocity = velocity2 - velocity1;
         return pointsA.Count;
@@ -105,6 +106,11 @@ public sealed partial class PhysicsWorld
         pointsB.Add(new ContactPoint(point, normal, separation));
     }
 
-    static Vector3 PointVelocity(RigidBody body, Vector3 point) =>
-        (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, point - (Vector3)body.Position);
+    static Vector3 PointVelocity(RigidBody body, Vector3 point, bool beforeStep)
+    {
+        var arm = point - (Vector3)body.Position;
+        if (beforeStep && body.Tag is PhysicsBody { BodyType: BodyType.Dynamic } owner)
+            return owner.preStepVelocity + Vector3.Cross(owner.preStepAngularVelocity, arm);
+        return (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, arm);
+    }
 }
