@@ -23,6 +23,17 @@ public sealed class SceneObject
     public int Layer { get; set; }
     public Transform Transform { get; }
     public bool IsTemplate { get; internal set; }
+
+    /// <summary>True for a template and everything under one: dormant data, not a live object.</summary>
+    public bool IsPartOfTemplate
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.SceneObject.IsTemplate) return true;
+            return false;
+        }
+    }
     public bool IsDestroyed => destroyed;
     Scene? scene;
 

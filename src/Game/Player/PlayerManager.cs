@@ -71,7 +71,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         GameSettings.number_of_games_played_from_startup++;
         // No car placed in the scene by hand survives; templates are not cars on the road.
         foreach (var car in SceneObject.FindAll<CarMovement>(includeInactive: true))
-            if (!car.Transform.Root.SceneObject.IsTemplate)
+            if (!car.SceneObject.IsPartOfTemplate)
                 SceneObject.DestroyNow(car.SceneObject);
     }
 

@@ -7,10 +7,17 @@ namespace FourLanes.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static string StartScene { get; set; } = "";
+    public static string StartScene { get; set; } = LevelsManager.MainMenuName;
 
     public static void RegisterAll(SceneManager scenes)
     {
+        GameLayers.Setup();
         // One line per scene, in build-index order.
+        scenes.Register(LevelsManager.MainMenuName, _ => QuickStartMenuScene.Build());
+        scenes.Register(LoadingScene.Name, _ => LoadingScene.Build());
+        scenes.Register("level_fast_road", _ => LevelScene.Build(LevelLook.FastRoad));
+        scenes.Register("level_road_66", _ => LevelScene.Build(LevelLook.Road66));
+        scenes.Register("level_night", _ => LevelScene.Build(LevelLook.Night));
+        scenes.Register("level_storm_drains", _ => LevelScene.Build(LevelLook.StormDrains));
     }
 }

@@ -1,0 +1,59 @@
+using FourLanes.Game.Scenes.Parts;
+
+namespace FourLanes.Game.Scenes;
+
+/// <summary>
+/// A gameplay scene: the kept level things, the managers, the car catalogue and wreck, the run,
+/// the road and the HUD. The four level scenes differ in their look.
+/// </summary>
+public static class LevelScene
+{
+    public static void Build(LevelLook look)
+    {
+        SceneBasics.Air(look);
+        SceneBasics.Managers();
+        SceneBasics.LevelThings(look);
+
+        Ground();
+
+        var catalogue = SceneObject.CreateInactive("CarPrefabsContainer");
+        var cars = catalogue.AddComponent<CarPrefabsContainer>();
+        foreach (var stats in CarTemplates.Garage)
+        {
+            var template = CarTemplates.Car(stats);
+            template.Transform.SetParent(catalogue.Transform, keepWorld: false);
+            cars.CarPrefabs.Add(template.GetComponent<Parametrs>()!);
+        }
+        catalogue.SetActive(true);
+
+        var wreck = CarTemplates.Wreck();
+        new SceneObject("GuiManager").AddComponent<GuiManager>();
+        var particles = SceneObject.CreateInactive("ParticleManager");
+        particles.AddComponent<ParticleManager>().crashSparks = EffectTemplates.CrashSparks();
+        particles.SetActive(true);
+
+        var hud = HudBuilder.Build();
+
+        var run = SceneObject.CreateInactive("PlayerManager");
+        var manager = run.AddComponent<PlayerManager>();
+        manager.carDummyPrefab = wreck;
+        manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
+        run.AddComponent<CurvatureManager>();
+        run.AddComponent<DevKeyboardDriving>();
+        run.SetActive(true);
+    }
+
+    /// <summary>A frictionless static floor under the whole run, on the road layer.</summary>
+    static void Ground()
+    {
+        var ground = SceneObject.CreateInactive("Ground");
+        ground.Layer = GameLayers.Road;
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        var collider = ground.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(40f, 1f, 200000f);
+        collider.Material = PhysicsMaterial.Frictionless;
+        var look = new SceneObject("Asphalt", ground.Transform) { Layer = GameLayers.Road };
+        look.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        ground.SetActive(true);
+    }
+}

@@ -1,0 +1,39 @@
+using FourLanes.Game.Scenes.Parts;
+
+namespace FourLanes.Game.Scenes;
+
+/// <summary>Between the menu and a level: a loading caption with a bar that follows the load.</summary>
+public static class LoadingScene
+{
+    public const string Name = Level.LoadingSceneName;
+
+    public static void Build()
+    {
+        SceneBasics.Managers();
+        SceneBasics.LevelThings(LevelLook.FastRoad);
+        var camera = new SceneObject("LoadingCamera").AddComponent<Camera>();
+        camera.Projection = Projection.Orthographic;
+        camera.OrthographicSize = 0.5f;
+        camera.Background = Color.FromHex("#101820");
+        camera.Bends = false;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+
+        var caption = new SceneObject("Caption").AddComponent<TextMesh>();
+        caption.Text = "LOADING";
+        caption.CharacterSize = 0.07f;
+        caption.Anchor = TextAnchor.MiddleCenter;
+        caption.Font = FontFace.Bold;
+        caption.Transform.Position = new Vector3(0, 0.08f, 0);
+
+        var bar = SceneObject.CreateInactive("Bar");
+        var renderer = bar.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshFactory.Quad(0.1f, 0.02f);
+        renderer.SharedMaterial = new Material("loading bar", ShaderNames.Unlit) { Color = Color.FromHex("#F2B134") };
+        var slide = bar.AddComponent<LoadingAnimation>();
+        slide.start = new Vector3(-0.4f, -0.05f, 0);
+        slide.end = new Vector3(0.4f, -0.05f, 0);
+        bar.SetActive(true);
+
+        new SceneObject("Loader").AddComponent<LoadLevelAsynchronic>();
+    }
+}

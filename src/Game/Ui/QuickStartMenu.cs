@@ -1,0 +1,58 @@
+using System.Text;
+
+namespace FourLanes.Game.Ui;
+
+/// <summary>Chooses a level of either mode with the keyboard and starts its run.</summary>
+public sealed class QuickStartMenu : Behaviour
+{
+    public TextMesh? list;
+    int selected;
+    readonly List<(LevelMode Mode, Level Level)> entries = new();
+    readonly StringBuilder text = new();
+
+    protected override void OnFirstFrame()
+    {
+        LevelsManager.EnsureTable();
+        foreach (var level in LevelsManager.Levels_Endless) entries.Add((LevelMode.Endless, level));
+        foreach (var level in LevelsManager.Levels_Career) entries.Add((LevelMode.Career, level));
+        Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        if (entries.Count == 0) return;
+        if (UserInput.WasKeyPressed(Key.Down) || UserInput.WasKeyPressed(Key.S)) { selected = (selected + 1) % entries.Count; Refresh(); }
+        if (UserInput.WasKeyPressed(Key.Up) || UserInput.WasKeyPressed(Key.W)) { selected = (selected + entries.Count - 1) % entries.Count; Refresh(); }
+        if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) Play(selected);
+    }
+
+    /// <summary>Starts entry <paramref name="index"/> if it is unlocked.</summary>
+    public bool Play(int index)
+    {
+        if (index < 0 || index >= entries.Count) return false;
+        var (mode, level) = entries[index];
+        if (!level.GetLevel_accesible()) return false;
+        LevelsManager.CurrentMode = mode;
+        if (mode == LevelMode.Career) LevelsManager.currentCareerLevelId = level.id;
+        else LevelsManager.currentEndlessLevelId = level.id;
+        level.Run();
+        return true;
+    }
+
+    void Refresh()
+    {
+        if (list == null) return;
+        text.Clear();
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var (mode, level) = entries[i];
+            text.Append(i == selected ? "> " : "  ");
+            text.Append(mode.name.ToUpperInvariant()).Append(' ').Append(level.number).Append("  ");
+            text.Append(level.scene_name.Replace("level_", "").Replace('_', ' ').ToUpperInvariant());
+            if (!level.GetLevel_accesible()) text.Append("  (locked)");
+            text.Append(i == selected ? " <" : "  ");
+            text.Append('\n');
+        }
+        list.Text = text.ToString();
+    }
+}
