@@ -20,15 +20,15 @@ internal sealed class BehaviourHooks
 
     static BehaviourHooks Build(Type type) => new()
     {
-        Frame = Overrides(type, nameof(Behaviour.OnFrame)),
-        LateFrame = Overrides(type, nameof(Behaviour.OnLateFrame)),
-        PhysicsStep = Overrides(type, nameof(Behaviour.OnPhysicsStep)),
-        FirstFrame = Overrides(type, nameof(Behaviour.OnFirstFrame)),
-        SceneLoaded = Overrides(type, nameof(Behaviour.OnSceneLoaded)),
-        Contacts = Overrides(type, nameof(Behaviour.OnContactBegin)) || Overrides(type, nameof(Behaviour.OnContactStay))
-                   || Overrides(type, nameof(Behaviour.OnContactEnd)),
-        Triggers = Overrides(type, nameof(Behaviour.OnTriggerEnter)) || Overrides(type, nameof(Behaviour.OnTriggerStay))
-                   || Overrides(type, nameof(Behaviour.OnTriggerExit)),
+        Frame = Overrides(type, "OnFrame"),
+        LateFrame = Overrides(type, "OnLateFrame"),
+        PhysicsStep = Overrides(type, "OnPhysicsStep"),
+        FirstFrame = Overrides(type, "OnFirstFrame"),
+        SceneLoaded = Overrides(type, "OnSceneLoaded"),
+        Contacts = Overrides(type, "OnContactBegin") || Overrides(type, "OnContactStay")
+                   || Overrides(type, "OnContactEnd"),
+        Triggers = Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerStay")
+                   || Overrides(type, "OnTriggerExit"),
     };
 
     static bool Overrides(Type type, string name)

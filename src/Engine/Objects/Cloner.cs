@@ -41,7 +41,7 @@ internal sealed class Cloner
             foreach (var (src, dst) in pairs)
                 CopyFields(src, dst);
             foreach (var (src, dst) in pairs)
-                dst.OnCloned(src);
+                dst.CallCloned(src);
 
             if (parent != null) root.Transform.SetParent(parent, false);
             root.Transform.SetLocalPositionAndRotation(source.Transform.LocalPosition, source.Transform.LocalRotation);

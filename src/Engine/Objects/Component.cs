@@ -42,7 +42,9 @@ public abstract class Component
     internal virtual void EngineDestroy() { }
 
     /// <summary>Called on the clone after its fields were copied from the source and references remapped.</summary>
-    protected internal virtual void OnCloned(Component source) { }
+    internal void CallCloned(Component source) => OnCloned(source);
+
+    protected virtual void OnCloned(Component source) { }
 
     public static bool operator ==(Component? a, Component? b)
     {

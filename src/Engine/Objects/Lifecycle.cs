@@ -34,7 +34,7 @@ internal sealed class Lifecycle
         if (!b.created)
         {
             b.created = true;
-            Call(b, static x => x.OnCreated(), "created");
+            Call(b, static x => x.CallCreated(), "created");
             if (b.IsDestroyed || !b.SceneObject.ActiveInHierarchy) return;
         }
         if (b.Enabled && !b.registered) Enable(b);
@@ -65,7 +65,7 @@ internal sealed class Lifecycle
             pendingStart.Add(b);
         }
         b.EngineEnable();
-        Call(b, static x => x.OnEnabled(), "enabled");
+        Call(b, static x => x.CallEnabled(), "enabled");
     }
 
     public void Disable(Behaviour b)
@@ -75,7 +75,7 @@ internal sealed class Lifecycle
         if (b.frameSlot >= 0) { frame[b.frameSlot] = null; b.frameSlot = -1; holes = true; }
         if (b.lateSlot >= 0) { late[b.lateSlot] = null; b.lateSlot = -1; holes = true; }
         if (b.stepSlot >= 0) { step[b.stepSlot] = null; b.stepSlot = -1; holes = true; }
-        Call(b, static x => x.OnDisabled(), "disabled");
+        Call(b, static x => x.CallDisabled(), "disabled");
         b.EngineDisable();
     }
 
@@ -92,14 +92,14 @@ internal sealed class Lifecycle
             b.pendingStart = false;
             if (b.started || !b.IsActiveAndEnabled) continue;
             b.started = true;
-            if (b.hooks!.FirstFrame) Call(b, static x => x.OnFirstFrame(), "first frame");
+            if (b.hooks!.FirstFrame) Call(b, static x => x.CallFirstFrame(), "first frame");
         }
         pendingStart.RemoveRange(0, count);
     }
 
-    public void RunFrame() => Walk(frame, static b => b.OnFrame(), "frame");
-    public void RunLateFrame() => Walk(late, static b => b.OnLateFrame(), "late frame");
-    public void RunPhysicsStep() => Walk(step, static b => b.OnPhysicsStep(), "physics step");
+    public void RunFrame() => Walk(frame, static b => b.CallFrame(), "frame");
+    public void RunLateFrame() => Walk(late, static b => b.CallLateFrame(), "late frame");
+    public void RunPhysicsStep() => Walk(step, static b => b.CallPhysicsStep(), "physics step");
 
     void Walk(List<Behaviour?> list, Action<Behaviour> hook, string what)
     {
@@ -232,7 +232,7 @@ internal sealed class Lifecycle
             runtime.Routines.StopAll(b);
             runtime.DelayedCalls.Cancel(b, null);
             if (b.pendingStart) b.pendingStart = false;
-            if (b.created) Call(b, static x => x.OnDestroyed(), "destroyed");
+            if (b.created) Call(b, static x => x.CallDestroyed(), "destroyed");
         }
         c.EngineDestroy();
         c.destroyed = true;

@@ -40,7 +40,11 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>World bounds of the mesh under the object's transform.</summary>
     public Bounds WorldBounds => Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorld);
 
-    protected internal override void OnCloned(Component source)
+    internal override void EngineEnable() => RenderRegistry.MeshRenderers.Add(this);
+    internal override void EngineDisable() => RenderRegistry.MeshRenderers.Remove(this);
+    internal override void EngineDestroy() => RenderRegistry.MeshRenderers.Remove(this);
+
+    protected override void OnCloned(Component source)
     {
         // A clone shares the source's material until it asks for its own.
         ownsMaterial = false;

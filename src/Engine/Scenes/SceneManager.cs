@@ -183,7 +183,7 @@ public sealed class SceneManager
             if (b.hooks!.SceneLoaded && b.IsActiveAndEnabled)
             {
                 var scene = ActiveScene;
-                try { b.OnSceneLoaded(scene); }
+                try { b.CallSceneLoaded(scene); }
                 catch (Exception e) { Log.Exception(e, "scene loaded of " + b); }
             }
         loadedHookTargets.Clear();

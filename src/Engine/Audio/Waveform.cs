@@ -1,0 +1,9 @@
+namespace FourLanes.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Sawtooth,
+}

@@ -1,0 +1,8 @@
+namespace FourLanes.Engine.Rendering;
+
+/// <summary>The shipped fonts.</summary>
+public enum FontFace
+{
+    Bold,
+    Regular,
+}
