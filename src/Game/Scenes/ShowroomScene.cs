@@ -29,6 +29,7 @@ public static class ShowroomScene
             Log.Info("showroom: road " + (RoadVariant)r + " — " + LookParts.DrawCount(road) + " draws");
         }
         var rowBounds = new List<Bounds>();
+        var labels = new List<(SceneObject Stand, string Text, float Size)>();
         float z = 4f;
         for (int r = 0; r < rows.Length; r++)
         {
@@ -49,18 +50,51 @@ public static class ShowroomScene
                 int draws = LookParts.DrawCount(stand);
                 stand.Name = e.Label + " (" + draws + " draws)";
                 Log.Info("showroom: " + stand.Name);
+                labels.Add((stand, e.Label + "\n" + draws + (draws == 1 ? " draw" : " draws"), LabelSize[r]));
                 bounds = bounds.Encapsulate(new Bounds(stand.Transform.LocalPosition + new Vector3(0, 1.5f, 0), new Vector3(e.Width * 0.5f, 1.5f, depth * 0.5f)));
                 x += e.Width;
             }
             rowBounds.Add(bounds);
             z += depth;
         }
-        AddCamera(Frame(rowBounds));
+        var camera = AddCamera(Frame(rowBounds));
+        foreach (var (stand, text, size) in labels) AddLabel(hall.Transform, stand, text, size, camera);
+        AddSun();
+    }
+
+    /// <summary>A caption above the exhibit, turned to the camera; it does not ride the turntable.</summary>
+    static void AddLabel(Transform hall, SceneObject stand, string text, float size, Vector3 camera)
+    {
+        float top = stand.Transform.Position.Y;
+        var renderers = new List<MeshRenderer>();
+        stand.GetComponentsInChildren(renderers);
+        foreach (var r in renderers) top = MathF.Max(top, r.WorldBounds.Max.Y);
+        var label = new SceneObject("Label", hall);
+        label.Transform.Position = new Vector3(stand.Transform.Position.X, top + size * 1.2f + 0.3f, stand.Transform.Position.Z);
+        label.Transform.Rotation = Rotations.LookRotation(label.Transform.Position - camera, Vector3.UnitY);
+        var mesh = label.AddComponent<TextMesh>();
+        mesh.CharacterSize = size;
+        mesh.Anchor = TextAnchor.LowerCenter;
+        mesh.Alignment = TextAlignment.Center;
+        mesh.Color = new Color(0.1f, 0.12f, 0.18f);
+        mesh.SetText(text);
+    }
+
+    static void AddSun()
+    {
+        var sun = new SceneObject("Sun");
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = new Color(1f, 0.96f, 0.88f);
+        light.Intensity = 1.05f;
+        sun.Transform.LocalEulerAngles = new Vector3(50, 30, 0);
+        RenderSettings.Ambient = new Color(0.42f, 0.45f, 0.52f);
     }
 
     const int RoadVariants = 3;
     static readonly float[] RowDepth = { 5f, 9f, 16f, 26f };
     static readonly float[] RowHeight = { 0f, 0f, 0f, 4f };
+    static readonly float[] LabelSize = { 0.32f, 0.5f, 0.8f, 1.1f };
 
     static Exhibit[][] Rows() => new[]
     {
@@ -138,7 +172,7 @@ public static class ShowroomScene
         return all;
     }
 
-    static void AddCamera(Bounds target)
+    static Vector3 AddCamera(Bounds target)
     {
         var camera = new SceneObject("Camera");
         var cam = camera.AddComponent<Camera>();
@@ -154,5 +188,6 @@ public static class ShowroomScene
         float distance = MathF.Max(halfWidth / (tan * aspect), (halfDepth * 0.6f + target.Extents.Y) / tan) * 1.08f + halfDepth * 0.5f;
         camera.Transform.Position = target.Center + direction * distance;
         camera.Transform.LookAt(target.Center);
+        return camera.Transform.Position;
     }
 }
