@@ -19,5 +19,6 @@ public static class GameScenes
         scenes.Register("level_road_66", _ => LevelScene.Build(LevelLook.Road66));
         scenes.Register("level_night", _ => LevelScene.Build(LevelLook.Night));
         scenes.Register("level_storm_drains", _ => LevelScene.Build(LevelLook.StormDrains));
+        ShowroomScene.Register(scenes);
     }
 }
