@@ -31,7 +31,7 @@ public sealed class WindowHost : IDisposable
     public Runtime Runtime { get; }
     public RaylibRenderer Renderer { get; }
     public string DataDirectory { get; }
-    /// <summary>Milliseconds of each frame, measured between the ends of frames; filled when <see cref="RecordFrameTimes"/> is set.</summary>
+    /// <summary>Milliseconds between the starts of consecutive frames; filled when <see cref="RecordFrameTimes"/> is set.</summary>
     public List<double> FrameTimes { get; } = new();
     public bool RecordFrameTimes { get; set; }
     /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
@@ -82,8 +82,10 @@ public sealed class WindowHost : IDisposable
                 continue;
             }
             double now = clock.Elapsed.TotalSeconds;
-            float delta = (float)(now - last);
+            double raw = now - last;
+            float delta = (float)raw;
             last = now;
+            if (RecordFrameTimes && frames > 1) FrameTimes.Add(raw * 1000.0);
             if (frames == 0 || delta > LongestFrame) delta = 1f / Math.Max(1, options.FrameRate == 0 ? 60 : options.FrameRate);
 
             bool lastFrame = options.MaxFrames > 0 && frames + 1 >= options.MaxFrames;
@@ -92,7 +94,6 @@ public sealed class WindowHost : IDisposable
             audio.Update();
             frames++;
             if (frames == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            if (RecordFrameTimes && frames > 1) FrameTimes.Add((clock.Elapsed.TotalSeconds - now) * 1000.0);
             if (lastFrame) break;
         }
     }

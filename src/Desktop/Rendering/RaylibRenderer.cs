@@ -61,7 +61,8 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         SortCameras();
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+        // Clearing costs a full-screen pass on software renderers: skip it when the first camera clears everything itself.
+        if (!CoversWindow(cameraOrder.Count > 0 ? cameraOrder[0] : null)) Raylib.ClearBackground(new RColor(0, 0, 0, 255));
         var tints = RenderRegistry.ScreenTints;
         for (int i = 0; i < cameraOrder.Count; i++)
         {
@@ -74,6 +75,9 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         TakeCaptures();
         Raylib.EndDrawing();
     }
+
+    static bool CoversWindow(Camera? camera) =>
+        camera != null && camera.Clear == CameraClear.Color && camera.Viewport == new Vector4(0, 0, 1, 1);
 
     void SortCameras()
     {
