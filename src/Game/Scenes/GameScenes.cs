@@ -20,5 +20,6 @@ public static class GameScenes
         scenes.Register("level_night", _ => LevelScene.Build(LevelLook.Night));
         scenes.Register("level_storm_drains", _ => LevelScene.Build(LevelLook.StormDrains));
         ShowroomScene.Register(scenes);
+        scenes.Register(DemoScene.Name, DemoScene.Build);
     }
 }
