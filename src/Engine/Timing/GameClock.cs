@@ -37,7 +37,7 @@ public sealed class GameClock
     public float RealTime => (float)realTime;
     public float FrameTime => inPhysicsStep ? FixedStep : frameTime;
     public float RealFrameTime => realFrameTime;
-    public float SmoothFrameTime => smoothFrameTime;
+    public float SmoothFrameTime => inPhysicsStep ? FixedStep : smoothFrameTime;
     public float SceneTime => (float)(gameTime - sceneStart);
     public long FrameCount { get; internal set; }
     public bool InPhysicsStep => inPhysicsStep;

@@ -1,27 +1,86 @@
 namespace FourLanes.Game.Ui;
 
-/// <summary>Short alert lines on the HUD. Shows a speed value only when it differs from the last one shown.</summary>
+/// <summary>
+/// The HUD's one alert line: speed announcements, the chest multiplier and damage, each shown
+/// for two seconds; a higher priority is not overwritten by a lower one.
+/// </summary>
 public sealed class Allerts : Behaviour
 {
-    public TextMesh? text;
-    float lastSpeedShown = -1f;
+    public string _allert = "dmg";
+    public string _clear = "";
+    public float currentTime;
+    public int lastVelocity;
+    public int priority;
+    bool locked;
 
-    public string LastText { get; private set; } = "";
+    [NonSerialized] TextMesh? label;
+    [NonSerialized] string? shown;
+
+    public string LastText => shown ?? "";
+
+    protected override void OnCreated() => label = GetComponent<TextMesh>();
+
+    protected override void OnEnabled()
+    {
+        var manager = PlayerManager.instance;
+        if (manager != null) manager.allerter = SceneObject;
+    }
+
+    protected override void OnFrame()
+    {
+        if (locked || currentTime < 0f)
+        {
+            Show(_clear);
+            priority = 0;
+            return;
+        }
+        Show(_allert);
+        currentTime -= Clock.FrameTime;
+    }
+
+    void Show(string text)
+    {
+        if (ReferenceEquals(text, shown)) return;
+        shown = text;
+        if (label != null) label.Text = text;
+    }
+
+    public void damageAllert()
+    {
+        if (priority != 0) return;
+        _allert = "DMG";
+        currentTime = 2f;
+    }
+
+    public void ChestMultiplier()
+    {
+        if (priority > 1) return;
+        _allert = "Chests value x" + PlayerManager.Score.ChestMultiplier;
+        priority = 1;
+        currentTime = 2f;
+    }
 
     public void speedAllert(float velocity, string extra)
     {
-        if (velocity == lastSpeedShown) return;
-        lastSpeedShown = velocity;
-        Show(GameSettings.returnSpeedInUnits(velocity) + extra);
+        int v = (int)GameSettings.returnSpeedInUnits(velocity);
+        if (v == lastVelocity) return;
+        lastVelocity = v;
+        if (priority <= 1)
+        {
+            _allert = v + extra;
+            priority = 1;
+            currentTime = 2f;
+        }
+        int achievement = v switch
+        {
+            115 or 185 => 0,
+            140 or 225 => 1,
+            155 or 250 => 2,
+            205 or 330 => 3,
+            _ => -1,
+        };
+        if (achievement >= 0) Achievements.checkAndSet(achievement);
     }
 
-    public void ChestMultiplier() => Show("Chests value x" + PlayerManager.Score.ChestMultiplier);
-
-    public void ClearAll() => Show("");
-
-    void Show(string line)
-    {
-        LastText = line;
-        if (text != null) text.Text = line;
-    }
+    public void ClearAll() => locked = true;
 }

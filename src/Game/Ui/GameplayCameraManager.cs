@@ -39,6 +39,10 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
     public bool pause;
 
     public Vector3 CurrentActiveOffset => currentActiveOffset;
+
+    /// <summary>The last shake asked for: strength, times, dying (diagnostics and tests).</summary>
+    public (float Strength, int Times, float Dying) LastShake { get; private set; }
+    public int ShakeCount { get; private set; }
     public Vector2 ShakeOffset => _shake;
 
     protected override void OnCreated() => _instance = this;
@@ -104,7 +108,12 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
         if (PlayerCamera != null) PlayerCamera.FieldOfView = Mathx.Lerp(PlayerCamera.FieldOfView, fov, dt);
     }
 
-    public void Shake(float strength, int times, float dying) => StartRoutine(ShakeCoroutine(strength, times, dying));
+    public void Shake(float strength, int times, float dying)
+    {
+        LastShake = (strength, times, dying);
+        ShakeCount++;
+        StartRoutine(ShakeCoroutine(strength, times, dying));
+    }
 
     static readonly Wait.GameSeconds shakeStep = Wait.Seconds(0.02f);
 

@@ -35,8 +35,7 @@ public static class HudBuilder
         var alert = Text(root, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
         alert.Alignment = TextAlignment.Center;
         alert.Color = new Color(1f, 0.85f, 0.3f);
-        var allerts = alert.SceneObject.AddComponent<Allerts>();
-        allerts.text = alert;
+        alert.SceneObject.AddComponent<Allerts>();
         return root;
     }
 
