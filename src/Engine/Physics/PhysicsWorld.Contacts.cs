@@ -77,7 +77,10 @@ public sealed partial class PhysicsWorld
         var pointsB = pair.ViewB.points;
         pointsA.Clear();
         pointsB.Clear();
-        uint mask = data.UsageMask;
+        // Bits 0-3: contacts valid now; bits 4-7: contacts the solver used this step. A body pressed
+        // against a wall is pushed apart by the solver and the contact then reads as broken, so a
+        // slot counts when either bit is set.
+        uint mask = (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
         JVector p1 = body1.Position, p2 = body2.Position;
         if ((mask & ContactData.MaskContact0) != 0) AddPoint(ref data.Contact0, p1, p2, pointsA, pointsB);
         if ((mask & ContactData.MaskContact1) != 0) AddPoint(ref data.Contact1, p1, p2, pointsA, pointsB);

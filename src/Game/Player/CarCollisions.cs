@@ -45,15 +45,18 @@ public sealed class CarCollisions : Behaviour
         if (manager == null || movement == null) return;
         float now = Clock.GameTime;
 
-        if (contact.OtherObject.Tag == "PoliceCar" || contact.Other.Transform.Root.SceneObject.Tag == "PoliceCar")
+        // The other vehicle is the object carrying its body; scenery without a body is the collider itself.
+        var otherVehicle = contact.OtherBodyObject ?? contact.OtherObject;
+
+        if (otherVehicle.Tag == "PoliceCar" || contact.OtherObject.Tag == "PoliceCar")
         {
             var first = contact.GetPoint(0);
             if (first.Normal.X <= -0.8f || first.Normal.X >= 0.8f)
             {
                 if (now > _lastSideCollision + _minTime && now > _lastFrontCollision + _minTime)
                 {
-                    var police = contact.Other.Transform.Root;
-                    movement.track = Transform.Position.X > police.Position.X ? movement.track + 1 : movement.track - 1;
+                    float policeX = otherVehicle.Transform.Position.X;
+                    movement.track = Transform.Position.X > policeX ? movement.track + 1 : movement.track - 1;
                     movement.BlockSteeringFor(_minTime);
                     manager.damage += SideTruckHitDamage;
                     _lastSideCollision = now;
@@ -83,7 +86,7 @@ public sealed class CarCollisions : Behaviour
             case "bok":
                 if (now > _lastSideCollision + _minTime && now > _lastFrontCollision + _minTime)
                 {
-                    float otherX = contact.Other.Transform.Position.X;
+                    float otherX = otherVehicle.Transform.Position.X;
                     int lane = CarMovement.XToTrack(otherX);
                     movement.track = Transform.Position.X > otherX ? lane + 1 : lane - 1;
                     movement.BlockSteeringFor(_minTime);

@@ -64,6 +64,8 @@ public static class CarTemplates
 
         var shieldObject = root.Transform.Find(LookNames.Shield)!.SceneObject;
         parametrs.shield = shieldObject.AddComponent<ShieldInLevel>();
+        // Active in the template so the shield gets its created call (which hides it) with the car.
+        shieldObject.SetActive(true);
 
         root.AddComponent<Smoke>().smoke = root.Transform.Find(LookNames.Smoke)!.SceneObject;
 
