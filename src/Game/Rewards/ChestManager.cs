@@ -3,14 +3,17 @@ using FourLanes.Engine.Hosting;
 namespace FourLanes.Game.Rewards;
 
 /// <summary>
-/// The chest pools. Only the request the road makes exists so far, and no pool is filled yet, so
-/// every request is refused and a segment is laid without its crane or drum.
+/// The chest pools. Only the pools and the request the road makes exist so far: the crane and
+/// drum pools, which stay empty until something fills them; other kinds are refused.
 /// </summary>
 public sealed class ChestManager : Behaviour
 {
     static ChestManager? cached;
 
     static ChestManager() => ProcessState.Register(() => cached = null, nameof(ChestManager));
+
+    [NonSerialized] public ChestsContainer damage_crane_Container = new();
+    [NonSerialized] public ChestsContainer drum_Container = new();
 
     /// <summary>The live chest manager of the scene, or null.</summary>
     public static ChestManager? instance
@@ -23,9 +26,10 @@ public sealed class ChestManager : Behaviour
     }
 
     /// <summary>A free chest of that kind, or null when its pool is empty or the kind has none.</summary>
-    public SceneObject? GetFree(ChestType chestType)
+    public SceneObject? GetFree(ChestType chestType) => chestType switch
     {
-        _ = chestType;
-        return null;
-    }
+        ChestType.damage_crane => damage_crane_Container.GetFree(),
+        ChestType.drum => drum_Container.GetFree(),
+        _ => null,
+    };
 }
