@@ -12,7 +12,8 @@ namespace FourLanes.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>Opens the store when <see cref="HeadlessOptions.OpenStore"/> is not given.</summary>
-    public static Func<string, IPreferenceStore> DefaultStoreFactory { get; set; } = _ => new MemoryPreferenceStore();
+    public static Func<string, IPreferenceStore> DefaultStoreFactory { get; set; } =
+        dataDir => SqlitePreferenceStore.Open(Path.Combine(dataDir, DataFolder.PreferenceFileName));
 
     readonly bool ownsDataDirectory;
     readonly List<(long Frame, Action Action)> scheduled = new();

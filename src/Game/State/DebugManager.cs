@@ -1,0 +1,48 @@
+using FourLanes.Engine.Hosting;
+
+namespace FourLanes.Game.State;
+
+/// <summary>
+/// Developer switches. The first one created survives scene loads and sets the analytics switch;
+/// any later copy removes itself at creation.
+/// </summary>
+public class DebugManager : SingletonBehaviour<DebugManager>
+{
+    public static bool objectCreated;
+
+    /// <summary>Analytics sends nothing while this is off.</summary>
+    public static bool SWRVE_ON = true;
+
+    public List<DefineAndBoolPair> defines = new();
+    public int numberOfDefines;
+    public bool debug_mode;
+    public bool shop_debug;
+    public bool adColony_debug;
+    public bool adColony_debugZone;
+    public bool adColonyAdsState;
+    public bool gpgDebug;
+    public bool gasDebug;
+    public bool sending_to_swrve_revenueInfo = true;
+    public bool _SWRVE_ON = true;
+
+    static DebugManager()
+    {
+        ProcessState.Register(() =>
+        {
+            objectCreated = false;
+            SWRVE_ON = true;
+        });
+    }
+
+    protected override void OnCreated()
+    {
+        if (objectCreated)
+        {
+            SceneObject.DestroyNow(SceneObject);
+            return;
+        }
+        objectCreated = true;
+        SceneObject.KeepAcrossLoads(SceneObject);
+        SWRVE_ON = _SWRVE_ON;
+    }
+}

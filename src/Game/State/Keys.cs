@@ -1,0 +1,84 @@
+using FourLanes.Engine.Hosting;
+
+namespace FourLanes.Game.State;
+
+/// <summary>
+/// The save-me currency. Its count is the health-pack count; on first use in a process it takes
+/// the count stored under "HJKLOKJHMK", which only <see cref="Save"/> writes.
+/// </summary>
+public static class Keys
+{
+    const string Key = "HJKLOKJHMK";
+    static bool loaded;
+
+    static Keys()
+    {
+        ProcessState.Register(() => loaded = false);
+    }
+
+    static void EnsureLoaded()
+    {
+        if (loaded) return;
+        loaded = true;
+        Load();
+    }
+
+    public static int keysCount
+    {
+        get
+        {
+            EnsureLoaded();
+            return GameSettings.health;
+        }
+        set
+        {
+            EnsureLoaded();
+            GameSettings.health = value;
+        }
+    }
+
+    public static int Count() => keysCount;
+
+    public static void Load()
+    {
+        loaded = true;
+        GameSettings.health = Prefs.GetInt(Key, 4);
+    }
+
+    public static void Save()
+    {
+        EnsureLoaded();
+        Prefs.SetInt(Key, GameSettings.health);
+        Prefs.Save();
+    }
+
+    /// <summary>Keys a save-me costs now: 1 after the run's first crash, 2 after the second, 3 from then on.</summary>
+    public static int Needed()
+    {
+        var player = PlayerManager.instance;
+        int used = player == null ? 0 : player.number_of_saveMeUsed;
+        return Math.Clamp(used, 1, 3);
+    }
+
+    /// <summary>Pays for a save-me and respawns the car: the keys left, or −1 (nothing changed) when they do not cover it.</summary>
+    public static int Use()
+    {
+        int needed = Needed();
+        var player = PlayerManager.instance;
+        // Without a run there is no car to save: keep the keys.
+        if (keysCount < needed || player == null) return -1;
+        keysCount -= needed;
+        player.Respawn();
+        Save();
+        return keysCount;
+    }
+
+    public static int Buy(int count)
+    {
+        keysCount += count;
+        GameSettings.IsPaidUser = true;
+        Save();
+        GameSettings.Save();
+        return 1;
+    }
+}

@@ -1,0 +1,29 @@
+using FourLanes.Engine.Hosting;
+
+namespace FourLanes.Game.Util;
+
+/// <summary>
+/// Base of the managers that are found rather than registered. <see cref="instance"/> is the cached
+/// live component of type T; when nothing is cached or the cached one was destroyed it takes the
+/// first active component of type T in the loaded scenes and caches that (possibly none). So after a
+/// scene change the first lookup finds the new scene's manager without any registration code.
+/// </summary>
+public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehaviour<T>
+{
+    static T? cached;
+
+    static SingletonBehaviour()
+    {
+        ProcessState.Register(() => cached = null, "SingletonBehaviour<" + typeof(T).Name + ">");
+    }
+
+    public static T? instance
+    {
+        get
+        {
+            // A destroyed component compares equal to null, so a stale cache falls through to a search.
+            if (cached == null) cached = SceneObject.FindFirst<T>();
+            return cached;
+        }
+    }
+}

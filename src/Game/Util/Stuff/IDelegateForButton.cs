@@ -1,0 +1,6 @@
+namespace FourLanes.Game.Util.Stuff;
+
+public interface IDelegateForButton
+{
+    void OnTouch();
+}

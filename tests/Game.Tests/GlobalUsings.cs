@@ -1,0 +1,14 @@
+global using System.Numerics;
+global using FourLanes.Engine.Hosting;
+global using FourLanes.Engine.Objects;
+global using FourLanes.Engine.Rendering;
+global using FourLanes.Engine.Scenes;
+global using FourLanes.Engine.Storage;
+global using FourLanes.Engine.Timing;
+global using FourLanes.Game.Analytics;
+global using FourLanes.Game.Player;
+global using FourLanes.Game.Rewards;
+global using FourLanes.Game.State;
+global using FourLanes.Game.Ui;
+global using FourLanes.Game.Util;
+global using FourLanes.Game.Tests.Fakes;

@@ -1,0 +1,27 @@
+namespace FourLanes.StoreChild;
+
+/// <summary>The values the child saves before it is killed; the test links this file to know what to expect.</summary>
+public static class KillTestValues
+{
+    public const int Count = 100;
+    public const int ChurnCount = 50;
+    public const string SavedLine = "saved";
+    public const string ChurningLine = "churning";
+
+    public static string IntKey(int i) => "int/" + i;
+    public static string FloatKey(int i) => "float/" + i;
+    public static string StringKey(int i) => "text/" + i;
+    public static string ChurnKey(int i) => "churn/" + i;
+
+    public static int Int(int i) => unchecked(i * 7919 - 5000);
+
+    // Arbitrary bit patterns: NaN payloads, negative zero, subnormals and infinities turn up too.
+    public static float Float(int i) => BitConverter.Int32BitsToSingle(unchecked(i * (int)0x9E3779B1));
+
+    public static string String(int i) => "value " + i + " \u00e9\u2713 " + new string('x', i);
+
+    // Large enough that one churn save spans many pages of the file, so a kill can land between them.
+    public static string Churn(int generation) => generation + ":" + new string('#', 2000);
+
+    public static int GenerationOf(string churn) => int.Parse(churn.AsSpan(0, churn.IndexOf(':')), System.Globalization.CultureInfo.InvariantCulture);
+}
