@@ -12,5 +12,6 @@ public static class GameScenes
     public static void RegisterAll(SceneManager scenes)
     {
         // One line per scene, in build-index order.
+        scenes.Register(RoadScene.Name, RoadScene.Build);
     }
 }

@@ -1,8 +1,4 @@
-using System.Numerics;
-using FourLanes.Engine.Objects;
-using FourLanes.Game.Rewards;
 using FourLanes.Game.World;
-using FourLanes.Engine.Hosting;
 
 namespace FourLanes.Game.Tests.World;
 

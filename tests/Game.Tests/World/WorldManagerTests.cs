@@ -1,6 +1,3 @@
-using System.Numerics;
-using FourLanes.Engine.Objects;
-using FourLanes.Game.Rewards;
 using FourLanes.Game.World;
 
 namespace FourLanes.Game.Tests.World;
