@@ -6,6 +6,7 @@ public static class Program
     static readonly Dictionary<string, Func<string[], int>> benches = new()
     {
         ["engine"] = EngineLoopBench.Run,
+        ["physics"] = _ => PhysicsBench.Run(),
     };
 
     public static int Main(string[] args)

@@ -12,6 +12,7 @@ public static class GameScenes
     public static void RegisterAll(SceneManager scenes)
     {
         // One line per scene, in build-index order.
+        ShowroomScene.Register(scenes);
         scenes.Register(RoadScene.Name, RoadScene.Build);
     }
 }

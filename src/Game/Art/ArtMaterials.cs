@@ -1,0 +1,137 @@
+namespace FourLanes.Game.Art;
+
+/// <summary>
+/// The shared materials of the look, built once per process through <see cref="ArtCache"/>.
+/// Most are white and let vertex colours carry the colours, so one material serves many parts;
+/// renderers share them until gameplay asks a renderer for its own instance (paint, plate, neon).
+/// </summary>
+public static class ArtMaterials
+{
+    /// <summary>Car paint: the colour lives in the material so a paint change is a material swap; sharp clear-coat highlight.</summary>
+    public static Material Paint(Color color) => ArtCache.Get("mat.paint." + color.ToColor32(), () =>
+        new Material("Paint", ShaderNames.Standard) { Color = color, Gloss = 0.85f });
+
+    /// <summary>The paint of a catalogue entry of <see cref="Palette.CarPaints"/>, wrapped round.</summary>
+    public static Material Paint(int index)
+    {
+        var paint = Palette.CarPaints[Math.Abs(index) % Palette.CarPaints.Length];
+        var m = Paint(paint.Color);
+        m.Name = "Paint " + paint.Name;
+        return m;
+    }
+
+    /// <summary>Vertex-coloured lit surfaces of trucks, police cars and aircraft: a soft highlight.</summary>
+    public static Material Vehicle => ArtCache.Get("mat.vehicle", () => new Material("Vehicle") { Gloss = 0.45f });
+
+    /// <summary>Polished metal: guard rails, lamp posts, exhausts.</summary>
+    public static Material Chrome => ArtCache.Get("mat.chrome", () => new Material("Chrome") { Gloss = 0.95f });
+
+    /// <summary>Tyres with their rims; a dull sheen.</summary>
+    public static Material Rubber => ArtCache.Get("mat.rubber", () => new Material("Rubber") { Gloss = 0.2f });
+
+    /// <summary>
+    /// Windows and lamps: unlit, so glass stays dark and lamps stay bright in any light; the
+    /// vertex colours say which is which.
+    /// </summary>
+    public static Material Glass => ArtCache.Get("mat.glass", () => new Material("Glass", ShaderNames.Unlit));
+
+    /// <summary>Lamps, light bars and lit windows that glow on their own.</summary>
+    public static Material Lights => ArtCache.Get("mat.lights", () => new Material("Lights", ShaderNames.Unlit));
+
+    /// <summary>Road surface: grain texture in world units (tiles every 4 units) under vertex-coloured asphalt and shoulders.</summary>
+    public static Material Asphalt => ArtCache.Get("mat.asphalt", () => new Material("Asphalt")
+    {
+        Texture = ArtTextures.Grain, TextureScale = new Vector2(0.25f, 0.25f), Gloss = 0.05f,
+    });
+
+    /// <summary>Lane markings: worn paint, lifted a little so it stays bright in shade.</summary>
+    public static Material LanePaint => ArtCache.Get("mat.lanepaint", () => new Material("Lane paint")
+    {
+        Texture = ArtTextures.Grain, TextureScale = new Vector2(0.5f, 0.5f), Gloss = 0.15f,
+        Emission = new Color(0.08f, 0.08f, 0.08f),
+    });
+
+    /// <summary>Concrete, plaster and painted boards: grainy, matte, vertex-coloured.</summary>
+    public static Material Concrete => ArtCache.Get("mat.concrete", () => new Material("Concrete")
+    {
+        Texture = ArtTextures.Grain, TextureScale = new Vector2(0.5f, 0.5f), Gloss = 0.05f,
+    });
+
+    /// <summary>Trees, bushes and grass: matte, vertex-coloured.</summary>
+    public static Material Foliage => ArtCache.Get("mat.foliage", () => new Material("Foliage") { Gloss = 0f });
+
+    /// <summary>Chests: vertex-coloured with a bright highlight.</summary>
+    public static Material Chest => ArtCache.Get("mat.chest", () => new Material("Chest") { Gloss = 0.6f });
+
+    /// <summary>Gold chests glow warm so they read as reward from far away.</summary>
+    public static Material ChestGold => ArtCache.Get("mat.chest.gold", () => new Material("Chest gold")
+    {
+        Gloss = 0.9f, Emission = new Color(0.32f, 0.22f, 0.02f),
+    });
+
+    /// <summary>Boost chests glow cold blue.</summary>
+    public static Material ChestBoost => ArtCache.Get("mat.chest.boost", () => new Material("Chest boost")
+    {
+        Gloss = 0.8f, Emission = new Color(0.05f, 0.2f, 0.35f),
+    });
+
+    /// <summary>Neon underglow of a neon index: an additive soft glow.</summary>
+    public static Material Neon(int index) => ArtCache.Get("mat.neon." + index, () =>
+        new Material("Neon", ShaderNames.Additive)
+        {
+            Color = Palette.Neons[Math.Abs(index) % Palette.Neons.Length], Texture = ArtTextures.Glow,
+        });
+
+    /// <summary>The soft blob shadow under vehicles; drawn before other transparent things.</summary>
+    public static Material Shadow => ArtCache.Get("mat.shadow", () => new Material("Shadow", ShaderNames.Transparent)
+    {
+        Color = new Color(1, 1, 1, 0.75f), Texture = ArtTextures.SoftShadow, RenderQueue = 2500,
+    });
+
+    /// <summary>Flames, muzzle glows and fireballs: additive, vertex-coloured.</summary>
+    public static Material Flame => ArtCache.Get("mat.flame", () => new Material("Flame", ShaderNames.Additive));
+
+    /// <summary>Smoke puffs: alpha-blended, the alpha in the vertex colours.</summary>
+    public static Material Smoke => ArtCache.Get("mat.smoke", () => new Material("Smoke", ShaderNames.Transparent));
+
+    /// <summary>The shield bubble: an additive cyan sheen.</summary>
+    public static Material Shield => ArtCache.Get("mat.shield", () => new Material("Shield", ShaderNames.Additive)
+    {
+        Color = new Color(0.25f, 0.6f, 0.85f), DoubleSided = true,
+    });
+
+    /// <summary>Explosion fireball; the explosion effect animates "_TintColor" and "_ChannelFactor" on its own instance.</summary>
+    public static Material Explosion => ArtCache.Get("mat.explosion", () =>
+    {
+        var m = new Material("Explosion", ShaderNames.Additive);
+        m.SetColor("_TintColor", Color.White);
+        m.SetFloat("_ChannelFactor", 1f);
+        return m;
+    });
+
+    /// <summary>The flat ring of an explosion's shock wave.</summary>
+    public static Material ShockWave => ArtCache.Get("mat.shockwave", () =>
+    {
+        var m = new Material("Shock wave", ShaderNames.Additive) { Color = new Color(1f, 0.75f, 0.45f), DoubleSided = true };
+        m.SetColor("_TintColor", Color.White);
+        return m;
+    });
+
+    /// <summary>Licence plates: the atlas with the first cell shown; a car's plate takes its own instance to pick a cell.</summary>
+    public static Material Plate => ArtCache.Get("mat.plate", () => new Material("Plate")
+    {
+        Texture = ArtTextures.PlateAtlas, TextureScale = new Vector2(0.25f, 0.125f), Gloss = 0.3f,
+    });
+
+    /// <summary>HUD panels and buttons: flat, vertex-coloured, drawn over the world.</summary>
+    public static Material HudPanel => ArtCache.Get("mat.hud.panel", () => new Material("HUD panel", ShaderNames.Hud) { RenderQueue = 4000 });
+
+    /// <summary>HUD text meshes: flat white, tinted by their vertex colours or their own instance.</summary>
+    public static Material HudText => ArtCache.Get("mat.hud.text", () => new Material("HUD text", ShaderNames.Hud) { RenderQueue = 4010 });
+
+    /// <summary>A HUD star: the two-state star texture with the dark half shown.</summary>
+    public static Material HudStar => ArtCache.Get("mat.hud.star", () => new Material("HUD star", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4005,
+    });
+}
