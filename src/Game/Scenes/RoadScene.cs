@@ -1,3 +1,4 @@
+using FourLanes.Game.Templates.Looks;
 using FourLanes.Game.Templates.Road;
 
 namespace FourLanes.Game.Scenes;
@@ -11,7 +12,7 @@ public static class RoadScene
     public const string Name = "road";
 
     /// <summary>The look the scene shows; set before loading to see another.</summary>
-    public static RoadLook Look { get; set; } = RoadLook.FastRoad;
+    public static RoadTheme Look { get; set; } = RoadTheme.FastRoad;
 
     public static void Build(Scene scene)
     {
@@ -33,10 +34,7 @@ public static class RoadScene
         var car = new SceneObject("Stand-in car");
         car.Transform.Position = new Vector3(1.25f, 0f, 0f);
         car.AddComponent<RoadStandIn>();
-        var body = new SceneObject("body", car.Transform);
-        var renderer = body.AddComponent<MeshRenderer>();
-        renderer.Mesh = StandInCarMesh.Value;
-        renderer.SharedMaterial = RoadSegments.Surface;
+        CarLook.Build(car.Transform, default(CarModel), 0);
 
         var eye = new SceneObject("Camera", car.Transform);
         eye.Transform.LocalPosition = new Vector3(-1.25f, 4.2f, -9.5f);
@@ -48,20 +46,4 @@ public static class RoadScene
         camera.Far = 300f;
         camera.Background = style.Sky;
     }
-
-    static readonly Lazy<Mesh> StandInCarMesh = new(() =>
-    {
-        var red = new Color32(200, 36, 40);
-        var glass = new Color32(40, 50, 66);
-        var tyre = new Color32(24, 24, 26);
-        var parts = new List<(Mesh, Matrix4x4, Color32)>
-        {
-            (MeshFactory.Box(new Vector3(1.8f, 0.55f, 4.2f)), Matrix4x4.CreateTranslation(0f, 0.55f, 0f), red),
-            (MeshFactory.Box(new Vector3(1.5f, 0.5f, 2f)), Matrix4x4.CreateTranslation(0f, 1.07f, -0.3f), glass),
-        };
-        foreach (float x in new[] { -0.85f, 0.85f })
-        foreach (float z in new[] { -1.35f, 1.35f })
-            parts.Add((MeshFactory.Cylinder(0.34f, 0.3f, 10), Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(x, 0.34f, z), tyre));
-        return MeshFactory.Merge("stand-in car", parts);
-    });
 }

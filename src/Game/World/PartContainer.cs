@@ -44,6 +44,8 @@ public sealed class PartContainer
         else
         {
             part = SceneObject.Instantiate(partsInUse[0]);
+            // Out of the world until it is placed, so its colliders do not sweep across the road.
+            part.SetActive(false);
             var parametrs = part.GetComponent<PartParametrs>();
             if (parametrs != null) parametrs.id = id;
         }

@@ -1,3 +1,5 @@
+using FourLanes.Engine.Physics;
+using FourLanes.Game.Art;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.Templates.Road;
 using FourLanes.Game.World;
@@ -44,7 +46,7 @@ public class RoadSceneTests
             {
                 host.RunFrames(1);
                 var road = world.segmets.ToArray();
-                leastAhead = Math.Min(leastAhead, road[^1].Transform.Position.Z + 15f - car.Transform.Position.Z);
+                leastAhead = Math.Min(leastAhead, road[^1].Transform.Position.Z + 30f - car.Transform.Position.Z);
                 Assert.Equal(RoadLayout.DefaultGenerationDepth + 1, road.Length);
             }
             Assert.Equal(objects, host.Runtime.LiveObjectCount);
@@ -54,11 +56,11 @@ public class RoadSceneTests
     }
 
     [Theory]
-    [InlineData(RoadLook.FastRoad)]
-    [InlineData(RoadLook.Road66)]
-    [InlineData(RoadLook.Night)]
-    [InlineData(RoadLook.StormDrains)]
-    public void Each_set_of_every_look_lays_its_own_segments_and_the_crane_road_has_anchors(RoadLook look)
+    [InlineData(RoadTheme.FastRoad)]
+    [InlineData(RoadTheme.Road66)]
+    [InlineData(RoadTheme.Night)]
+    [InlineData(RoadTheme.StormDrains)]
+    public void Each_set_of_every_look_lays_its_own_segments_and_the_crane_road_has_anchors(RoadTheme look)
     {
         using var host = Hosts.WithScene(_ => RoadLayout.CreateWorld(look, 3));
         var world = WorldManager.instance!;
@@ -82,23 +84,36 @@ public class RoadSceneTests
     }
 
     [Theory]
-    [InlineData(RoadLook.FastRoad, RoadSegmentKind.Plain)]
-    [InlineData(RoadLook.Night, RoadSegmentKind.Buildings)]
-    [InlineData(RoadLook.StormDrains, RoadSegmentKind.Overpass)]
-    [InlineData(RoadLook.Road66, RoadSegmentKind.Cranes)]
-    public void A_segment_is_thirty_long_sliced_along_its_length_and_drawn_in_at_most_two_meshes(RoadLook look, RoadSegmentKind kind)
+    [InlineData(RoadTheme.FastRoad, RoadSegmentKind.Plain)]
+    [InlineData(RoadTheme.FastRoad, RoadSegmentKind.Cranes)]
+    [InlineData(RoadTheme.Night, RoadSegmentKind.Buildings)]
+    [InlineData(RoadTheme.StormDrains, RoadSegmentKind.Overpass)]
+    [InlineData(RoadTheme.Road66, RoadSegmentKind.Cranes)]
+    public void A_segment_runs_thirty_from_its_origin_sliced_along_its_length_on_a_frictionless_static_box(RoadTheme look, RoadSegmentKind kind)
     {
         using var host = Hosts.WithScene(_ => { });
         var template = RoadSegments.Template(look, kind);
-        var renderers = template.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        Assert.InRange(renderers.Length, 1, 2);
-        var surface = renderers[0].Mesh!;
+        Assert.InRange(LookParts.DrawCount(template), 1, 7);
+
+        // The asphalt between the lanes' outer edges, in the segment's frame.
         var roadDepths = new HashSet<float>();
-        foreach (var v in surface.Vertices)
-            if (MathF.Abs(v.X) <= 5.001f && MathF.Abs(v.Y) < 0.001f) roadDepths.Add(MathF.Round(v.Z, 3));
-        Assert.Equal(-15f, roadDepths.Min());
-        Assert.Equal(15f, roadDepths.Max());
+        foreach (var renderer in template.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var offset = renderer.Transform.LocalPosition;
+            foreach (var v in renderer.Mesh!.Vertices)
+                if (MathF.Abs(v.X + offset.X) <= 5.001f && MathF.Abs(v.Y + offset.Y) < 0.001f) roadDepths.Add(MathF.Round(v.Z + offset.Z, 3));
+        }
+        Assert.Equal(0f, roadDepths.Min());
+        Assert.Equal(30f, roadDepths.Max());
         Assert.True(roadDepths.Count >= 11, "the road surface has " + roadDepths.Count + " slices");
+
+        var box = template.GetComponentInChildren<BoxCollider>(includeInactive: true)!;
+        Assert.Equal(PhysicsMaterial.Frictionless, box.Material);
+        Assert.False(box.IsTrigger);
+        Assert.Null(template.GetComponentInChildren<PhysicsBody>(includeInactive: true));
+        Assert.Equal(0f, box.Center.Y + box.Size.Y * 0.5f, 3);
+        Assert.Equal(15f, box.Center.Z);
+        Assert.True(box.Size.X >= 10f && box.Size.Z == 30f);
         Assert.NotNull(template.GetComponent<PartParametrs>());
     }
 }

@@ -22,20 +22,20 @@ public static class RoadLayout
     /// Creates the scene's "WorldManager" with the plan of <paramref name="look"/>. Call while
     /// building the scene; the road is laid on the first frame.
     /// </summary>
-    public static WorldManager CreateWorld(RoadLook look, int generationDepth = DefaultGenerationDepth)
+    public static WorldManager CreateWorld(RoadTheme look, int generationDepth = DefaultGenerationDepth)
     {
         var holder = new SceneObject("WorldManager");
         holder.SetActive(false);
         var world = holder.AddComponent<WorldManager>();
         world.GenerationDepth = generationDepth;
-        world.sunset = look is RoadLook.Road66 or RoadLook.Night;
+        world.sunset = look is RoadTheme.Road66 or RoadTheme.Night;
         Fill(world, look);
         holder.SetActive(true);
         return world;
     }
 
     /// <summary>Sets <paramref name="world"/>'s lists and sets; it must not have been created yet.</summary>
-    public static void Fill(WorldManager world, RoadLook look)
+    public static void Fill(WorldManager world, RoadTheme look)
     {
         var placed = new Dictionary<(RoadSegmentKind, int), SceneObject>();
         PrefabPrototype P(RoadSegmentKind kind, int variant = 0)

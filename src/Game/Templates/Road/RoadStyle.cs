@@ -3,7 +3,7 @@ namespace FourLanes.Game.Templates.Road;
 /// <summary>The colours and the verge props of one road look.</summary>
 public sealed record RoadStyle
 {
-    public required RoadLook Look { get; init; }
+    public required RoadTheme Look { get; init; }
     public required Color32 Asphalt { get; init; }
     public required Color32 Shoulder { get; init; }
     public required Color32 Marking { get; init; }
@@ -25,11 +25,11 @@ public sealed record RoadStyle
     public required Color Ambient { get; init; }
     public required Color Sun { get; init; }
 
-    public static RoadStyle For(RoadLook look) => look switch
+    public static RoadStyle For(RoadTheme look) => look switch
     {
-        RoadLook.Road66 => Road66,
-        RoadLook.Night => Night,
-        RoadLook.StormDrains => StormDrains,
+        RoadTheme.Road66 => Road66,
+        RoadTheme.Night => Night,
+        RoadTheme.StormDrains => StormDrains,
         _ => FastRoad,
     };
 
@@ -37,7 +37,7 @@ public sealed record RoadStyle
 
     static readonly RoadStyle FastRoad = new()
     {
-        Look = RoadLook.FastRoad,
+        Look = RoadTheme.FastRoad,
         Asphalt = C(72, 74, 80), Shoulder = C(128, 126, 120), Marking = C(238, 238, 232), CentreLine = C(242, 196, 38),
         Verge = C(104, 158, 66), Ground = C(86, 146, 58), Rail = C(196, 200, 206), Post = C(150, 152, 158),
         Foliage = C(52, 118, 48), Trunk = C(102, 72, 46), Rock = C(140, 138, 130),
@@ -49,7 +49,7 @@ public sealed record RoadStyle
 
     static readonly RoadStyle Road66 = new()
     {
-        Look = RoadLook.Road66,
+        Look = RoadTheme.Road66,
         Asphalt = C(88, 82, 80), Shoulder = C(176, 146, 108), Marking = C(232, 226, 210), CentreLine = C(236, 186, 40),
         Verge = C(206, 164, 106), Ground = C(216, 176, 118), Rail = C(150, 120, 86), Post = C(120, 92, 64),
         Foliage = C(78, 126, 66), Trunk = C(120, 90, 60), Rock = C(178, 104, 64),
@@ -61,7 +61,7 @@ public sealed record RoadStyle
 
     static readonly RoadStyle Night = new()
     {
-        Look = RoadLook.Night,
+        Look = RoadTheme.Night,
         Asphalt = C(46, 48, 56), Shoulder = C(70, 70, 76), Marking = C(220, 220, 214), CentreLine = C(230, 180, 40),
         Verge = C(34, 52, 44), Ground = C(26, 38, 36), Rail = C(130, 134, 142), Post = C(90, 92, 100),
         Foliage = C(24, 52, 38), Trunk = C(54, 40, 32), Rock = C(70, 70, 74),
@@ -73,7 +73,7 @@ public sealed record RoadStyle
 
     static readonly RoadStyle StormDrains = new()
     {
-        Look = RoadLook.StormDrains,
+        Look = RoadTheme.StormDrains,
         Asphalt = C(84, 86, 88), Shoulder = C(150, 146, 138), Marking = C(226, 226, 220), CentreLine = C(236, 190, 40),
         Verge = C(138, 134, 126), Ground = C(96, 104, 80), Rail = C(170, 172, 176), Post = C(120, 120, 124),
         Foliage = C(70, 96, 56), Trunk = C(90, 70, 50), Rock = C(120, 116, 108),

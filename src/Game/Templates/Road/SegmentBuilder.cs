@@ -38,7 +38,22 @@ sealed class SegmentBuilder
 
     public void Anchor(Vector3 position, ChestType type) => anchors.Add((position, type));
 
-    public Mesh? LitMesh(string name) => lit.Count == 0 ? null : MeshFactory.Merge(name, lit);
+    public Mesh? LitMesh(string name) => lit.Count == 0 ? null : WorldUnitUvs(MeshFactory.Merge(name, lit));
+
+    // The kit's grain textures tile in world units: project each vertex on the plane its face lies in.
+    static Mesh WorldUnitUvs(Mesh mesh)
+    {
+        var uvs = new Vector2[mesh.Vertices.Length];
+        for (int i = 0; i < uvs.Length; i++)
+        {
+            var p = mesh.Vertices[i];
+            var n = Vector3.Abs(i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY);
+            uvs[i] = n.Y >= n.X && n.Y >= n.Z ? new Vector2(p.X, p.Z) : n.X >= n.Z ? new Vector2(p.Z, p.Y) : new Vector2(p.X, p.Y);
+        }
+        mesh.Uvs = uvs;
+        mesh.MarkChanged();
+        return mesh;
+    }
     public Mesh? GlowMesh(string name) => glow.Count == 0 ? null : MeshFactory.Merge(name, glow);
 
     static Matrix4x4 Place(Vector3 centre, Vector3 size, float yawDegrees) =>
@@ -204,7 +219,7 @@ sealed class SegmentBuilder
             var pane = new Vector3(0.04f, 1.4f, size.Z / columns * 0.55f);
             bool lit = Style.LampsLit && Rng.NextDouble() < 0.6;
             if (lit) Glow(RoadShapes.Box, p, pane, Shade(Style.Window, Range(0.75f, 1f)));
-            else Lit(RoadShapes.Box, p, pane, Style.Look == RoadLook.Night ? new Color32(20, 24, 36) : Style.Window);
+            else Lit(RoadShapes.Box, p, pane, Style.Look == RoadTheme.Night ? new Color32(20, 24, 36) : Style.Window);
         }
     }
 

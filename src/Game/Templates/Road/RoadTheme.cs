@@ -1,7 +1,7 @@
 namespace FourLanes.Game.Templates.Road;
 
 /// <summary>The looks of the levels' roads.</summary>
-public enum RoadLook
+public enum RoadTheme
 {
     /// <summary>A fast road through green country by day.</summary>
     FastRoad,
