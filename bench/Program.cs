@@ -1,9 +1,13 @@
 namespace FourLanes.Bench;
 
-/// <summary>Runs one benchmark by name, or all headless ones: `dotnet run -c Release --project bench -- [name]`.</summary>
+/// <summary>
+/// Runs one benchmark by name, or every headless one with no name:
+/// `dotnet run -c Release --project bench -- [engine|physics|render]`.
+/// `render` needs a display; it starts itself twice more, as the engine window and as the bare program.
+/// </summary>
 public static class Program
 {
-    static readonly Dictionary<string, Func<string[], int>> benches = new()
+    static readonly Dictionary<string, Func<string[], int>> headless = new()
     {
         ["engine"] = EngineLoopBench.Run,
         ["physics"] = _ => PhysicsBench.Run(),
@@ -13,16 +17,22 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            foreach (var (name, run) in benches)
+            foreach (var (name, run) in headless)
             {
                 Console.WriteLine("== " + name);
                 run(Array.Empty<string>());
             }
             return 0;
         }
-        if (!benches.TryGetValue(args[0], out var bench))
+        switch (args[0])
         {
-            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: " + string.Join(", ", benches.Keys));
+            case "render": return RenderBench.Run();
+            case RenderBench.EngineMode: return RenderBench.RunEngine();
+            case RenderBench.BareMode: return BareRaylibBench.Run();
+        }
+        if (!headless.TryGetValue(args[0], out var bench))
+        {
+            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, render");
             return 2;
         }
         return bench(args[1..]);

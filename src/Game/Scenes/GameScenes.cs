@@ -7,12 +7,13 @@ namespace FourLanes.Game.Scenes;
 public static class GameScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public static string StartScene { get; set; } = "";
+    public static string StartScene { get; set; } = DemoScene.Name;
 
     public static void RegisterAll(SceneManager scenes)
     {
         // One line per scene, in build-index order.
         ShowroomScene.Register(scenes);
+        scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(RoadScene.Name, RoadScene.Build);
     }
 }

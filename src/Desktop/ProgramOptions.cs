@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace FourLanes.Desktop;
+
+/// <summary>The command line, parsed. <see cref="Parse"/> gives an error text instead of throwing.</summary>
+public sealed record ProgramOptions
+{
+    public const string Usage = """
+        Usage: FourLanes.Desktop [options]
+          --scene NAME        start in this scene (default: the game's start scene)
+          --data-dir DIR      keep the save and other files in DIR
+          --seed N            seed of the random source (an integer)
+          --frames N          quit after N frames (N > 0)
+          --screenshot FILE   write the last drawn frame to FILE (PNG); needs a window
+          --headless          run without a window, on a virtual clock
+          --help              show this text
+        """;
+
+    public string? Scene { get; init; }
+    public string? DataDirectory { get; init; }
+    public int Seed { get; init; } = 1;
+    public long Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var options = new ProgramOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help":
+                case "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--scene":
+                    if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
+                    options = options with { Scene = scene };
+                    break;
+                case "--data-dir":
+                    if (!TakeValue(args, ref i, arg, out var dir, out error)) return null;
+                    options = options with { DataDirectory = dir };
+                    break;
+                case "--screenshot":
+                    if (!TakeValue(args, ref i, arg, out var file, out error)) return null;
+                    options = options with { ScreenshotPath = file };
+                    break;
+                case "--seed":
+                    if (!TakeValue(args, ref i, arg, out var seedText, out error)) return null;
+                    if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = "--seed needs an integer, not \"" + seedText + "\".";
+                        return null;
+                    }
+                    options = options with { Seed = seed };
+                    break;
+                case "--frames":
+                    if (!TakeValue(args, ref i, arg, out var framesText, out error)) return null;
+                    if (!long.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames <= 0)
+                    {
+                        error = "--frames needs a whole number above 0, not \"" + framesText + "\".";
+                        return null;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                default:
+                    error = "Unknown option \"" + arg + "\".";
+                    return null;
+            }
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            error = "--screenshot needs a window; it cannot be used with --headless.";
+            return null;
+        }
+        return options;
+    }
+
+    static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)
+    {
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = "";
+            error = name + " needs a value.";
+            return false;
+        }
+        value = args[++i];
+        error = "";
+        return true;
+    }
+}

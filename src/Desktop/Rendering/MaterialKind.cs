@@ -1,0 +1,11 @@
+namespace FourLanes.Desktop.Rendering;
+
+/// <summary>How the backend draws a material, from its shader name.</summary>
+internal enum MaterialKind
+{
+    Lit,
+    Unlit,
+    Transparent,
+    Additive,
+    Hud,
+}

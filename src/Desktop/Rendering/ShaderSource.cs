@@ -1,0 +1,98 @@
+namespace FourLanes.Desktop.Rendering;
+
+/// <summary>
+/// GLSL of the world shaders. One source, compiled with LIT and INSTANCED switched on or off.
+/// The vertex stage bends the world in view space by "_QOffset" × (z / "_Dist")²; a "_Dist" of 0
+/// leaves it straight (HUD cameras draw with 0).
+/// </summary>
+internal static class ShaderSource
+{
+    public static string Vertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + VertexBody;
+    public static string Fragment(bool lit) => "#version 330\n" + (lit ? "#define LIT\n" : "") + FragmentBody;
+
+    const string VertexBody = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #endif
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec2 _QOffset;
+        uniform float _Dist;
+        uniform vec4 texTransform;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        out vec3 fragViewPos;
+        void main()
+        {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            vec3 normal = mat3(model) * vertexNormal;
+        #else
+            mat4 model = matModel;
+            vec3 normal = mat3(matNormal) * vertexNormal;
+        #endif
+            vec4 viewPos = matView * model * vec4(vertexPosition, 1.0);
+            fragViewPos = viewPos.xyz;
+            fragNormal = mat3(matView) * normal;
+            if (_Dist > 0.0)
+            {
+                float k = viewPos.z / _Dist;
+                viewPos.xy += _QOffset * (k * k);
+            }
+            fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = matProjection * viewPos;
+        }
+        """;
+
+    const string FragmentBody = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec3 fragViewPos;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float gloss;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform int fogMode;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 rgb = base.rgb;
+        #ifdef LIT
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -lightDir;
+            float diffuse = max(dot(n, toLight), 0.0);
+            rgb *= ambient + lightColor * diffuse;
+            if (gloss > 0.0)
+            {
+                vec3 h = normalize(toLight + normalize(-fragViewPos));
+                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 160.0, gloss)) * gloss;
+                rgb += lightColor * spec;
+            }
+        #endif
+            rgb += emission;
+            if (fogMode != 0)
+            {
+                float f = clamp((length(fragViewPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+                if (fogMode == 1) rgb = mix(rgb, fogColor, f);
+                else { rgb *= 1.0 - f; base.a *= 1.0 - f; }
+            }
+            finalColor = vec4(rgb, base.a);
+        }
+        """;
+}

@@ -1,0 +1,9 @@
+namespace FourLanes.Desktop.Rendering;
+
+internal enum TransparentKind
+{
+    Mesh,
+    Text,
+    Particles,
+    Glow,
+}

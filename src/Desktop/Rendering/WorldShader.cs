@@ -1,0 +1,94 @@
+using System.Numerics;
+using FourLanes.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace FourLanes.Desktop.Rendering;
+
+/// <summary>One compiled variant of the world shader with its uniform locations, skipping uploads of unchanged values.</summary>
+internal sealed unsafe class WorldShader : IDisposable
+{
+    public Shader Shader;
+    public bool Valid { get; }
+    readonly int texTransform, emission, gloss, fogMode, fogColor, fogRange, lightDir, lightColor, ambient, qOffset, dist;
+    Vector4 lastTex = new(float.NaN);
+    Vector3 lastEmission = new(float.NaN);
+    float lastGloss = float.NaN;
+    int lastFogMode = -1;
+    float lastDist = float.NaN;
+
+    public WorldShader(bool lit, bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), ShaderSource.Fragment(lit));
+        Valid = Raylib.IsShaderValid(Shader);
+        if (!Valid) Log.Error("The " + (lit ? "lit" : "unlit") + (instanced ? " instanced" : "") + " world shader did not compile.");
+        if (instanced)
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        else
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
+            Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        }
+        Shader.Locs[(int)ShaderLocationIndex.MatrixView] = Raylib.GetShaderLocation(Shader, "matView");
+        Shader.Locs[(int)ShaderLocationIndex.MatrixProjection] = Raylib.GetShaderLocation(Shader, "matProjection");
+        texTransform = Raylib.GetShaderLocation(Shader, "texTransform");
+        emission = Raylib.GetShaderLocation(Shader, "emission");
+        gloss = Raylib.GetShaderLocation(Shader, "gloss");
+        fogMode = Raylib.GetShaderLocation(Shader, "fogMode");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        qOffset = Raylib.GetShaderLocation(Shader, "_QOffset");
+        dist = Raylib.GetShaderLocation(Shader, "_Dist");
+    }
+
+    /// <summary>Values shared by everything one camera draws.</summary>
+    public void SetCamera(Vector2 bendOffset, float bendDistance, Vector3 viewLightDir, Vector3 light, Vector3 ambientColor,
+        Vector3 fog, Vector2 fogStartEnd)
+    {
+        Raylib.SetShaderValue(Shader, qOffset, bendOffset, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, dist, bendDistance, ShaderUniformDataType.Float);
+        lastDist = bendDistance;
+        Raylib.SetShaderValue(Shader, lightDir, viewLightDir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambient, ambientColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, fog, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Values of one material; fog mode 0 none, 1 towards the fog colour, 2 towards nothing (additive); a bend distance of 0 draws straight.</summary>
+    public void SetMaterial(Vector4 textureTransform, Vector3 emissionColor, float glossAmount, int fog, float bendDistance)
+    {
+        if (bendDistance != lastDist)
+        {
+            lastDist = bendDistance;
+            Raylib.SetShaderValue(Shader, dist, bendDistance, ShaderUniformDataType.Float);
+        }
+        if (textureTransform != lastTex)
+        {
+            lastTex = textureTransform;
+            Raylib.SetShaderValue(Shader, texTransform, textureTransform, ShaderUniformDataType.Vec4);
+        }
+        if (emissionColor != lastEmission)
+        {
+            lastEmission = emissionColor;
+            Raylib.SetShaderValue(Shader, emission, emissionColor, ShaderUniformDataType.Vec3);
+        }
+        if (glossAmount != lastGloss)
+        {
+            lastGloss = glossAmount;
+            Raylib.SetShaderValue(Shader, gloss, glossAmount, ShaderUniformDataType.Float);
+        }
+        if (fog != lastFogMode)
+        {
+            lastFogMode = fog;
+            Raylib.SetShaderValue(Shader, fogMode, fog, ShaderUniformDataType.Int);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Valid) Raylib.UnloadShader(Shader);
+    }
+}

@@ -1,0 +1,20 @@
+namespace FourLanes.Desktop;
+
+/// <summary>How the window host starts.</summary>
+public sealed class WindowHostOptions
+{
+    public string DataDirectory { get; init; } = "";
+    public int Seed { get; init; } = 1;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "FourLanes";
+    /// <summary>Frames a second the window paces itself to; 0 draws as fast as it can (benchmarks).</summary>
+    public int FrameRate { get; init; } = 60;
+    /// <summary>Stop after this many frames; 0 runs until the window closes or the game quits.</summary>
+    public long MaxFrames { get; init; }
+    /// <summary>Write the last drawn frame here (a PNG) before closing.</summary>
+    public string? ScreenshotPath { get; init; }
+    public bool Resizable { get; init; } = true;
+    /// <summary>4x multisampling; smooth edges, at a cost on software renderers.</summary>
+    public bool Antialias { get; init; } = true;
+}

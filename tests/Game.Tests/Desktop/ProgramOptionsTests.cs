@@ -1,0 +1,44 @@
+using FourLanes.Desktop;
+
+namespace FourLanes.Game.Tests.Desktop;
+
+public sealed class ProgramOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png" }, out var error);
+        Assert.NotNull(options);
+        Assert.Equal("", error);
+        Assert.Equal("demo", options!.Scene);
+        Assert.Equal("/tmp/d", options.DataDirectory);
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal(30, options.Frames);
+        Assert.Equal("a.png", options.ScreenshotPath);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void No_options_mean_the_defaults()
+    {
+        var options = ProgramOptions.Parse(Array.Empty<string>(), out _);
+        Assert.Equal(new ProgramOptions(), options);
+    }
+
+    [Theory]
+    [InlineData("Unknown option", "--fast")]
+    [InlineData("Unknown option", "demo")]
+    [InlineData("needs a value", "--scene")]
+    [InlineData("needs a value", "--scene", "--headless")]
+    [InlineData("needs an integer", "--seed", "1.5")]
+    [InlineData("needs an integer", "--seed", "99999999999")]
+    [InlineData("above 0", "--frames", "0")]
+    [InlineData("above 0", "--frames", "-3")]
+    [InlineData("above 0", "--frames", "1e3")]
+    [InlineData("cannot be used with --headless", "--headless", "--screenshot", "x.png")]
+    public void Bad_values_are_refused_with_a_reason(string reason, params string[] args)
+    {
+        Assert.Null(ProgramOptions.Parse(args, out var error));
+        Assert.Contains(reason, error);
+    }
+}

@@ -1,0 +1,42 @@
+using FourLanes.Desktop;
+
+namespace FourLanes.Game.Tests.Desktop;
+
+/// <summary>The built program without a window: the headless run and the command-line errors.</summary>
+public sealed class ProgramRunTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "fourlanes-run-" + Guid.NewGuid().ToString("N")[..8]);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void The_demo_runs_headless_for_a_number_of_frames_and_exits_cleanly()
+    {
+        var result = DesktopProgram.Run(new[] { "--headless", "--scene", "demo", "--frames", "120", "--data-dir", folder });
+        Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+        Assert.Contains("Ran 120 frames headless.", result.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_refuses_with_one_clear_line_instead_of_crashing()
+    {
+        var result = DesktopProgram.Run(new[] { "--frames", "1", "--data-dir", folder }, withoutDisplay: true);
+        Assert.Equal(Program.ExitNoDisplay, result.ExitCode);
+        Assert.Contains("needs a display", result.Output);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
+    public void Bad_command_lines_print_why_and_exit_2(params string[] args)
+    {
+        var result = DesktopProgram.Run(args);
+        Assert.Equal(Program.ExitUsage, result.ExitCode);
+        Assert.False(string.IsNullOrWhiteSpace(result.Output));
+    }
+}
