@@ -21,5 +21,6 @@ public static class GameScenes
         scenes.Register("level_storm_drains", _ => LevelScene.Build(LevelLook.StormDrains));
         ShowroomScene.Register(scenes);
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(RoadScene.Name, RoadScene.Build);
     }
 }

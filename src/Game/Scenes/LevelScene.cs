@@ -1,4 +1,5 @@
 using FourLanes.Game.Scenes.Parts;
+using FourLanes.Game.Templates.Road;
 
 namespace FourLanes.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static class LevelScene
         SceneBasics.Managers();
         SceneBasics.LevelThings(look);
 
-        Ground();
+        RoadLayout.CreateWorld(ThemeOf(look));
 
         var catalogue = SceneObject.CreateInactive("CarPrefabsContainer");
         var cars = catalogue.AddComponent<CarPrefabsContainer>();
@@ -43,17 +44,9 @@ public static class LevelScene
         run.SetActive(true);
     }
 
-    /// <summary>A frictionless static floor under the whole run, on the road layer.</summary>
-    static void Ground()
-    {
-        var ground = SceneObject.CreateInactive("Ground");
-        ground.Layer = GameLayers.Road;
-        ground.Transform.Position = new Vector3(0, -0.5f, 0);
-        var collider = ground.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(40f, 1f, 200000f);
-        collider.Material = PhysicsMaterial.Frictionless;
-        var look = new SceneObject("Asphalt", ground.Transform) { Layer = GameLayers.Road };
-        look.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
-        ground.SetActive(true);
-    }
+    static RoadTheme ThemeOf(LevelLook look) =>
+        look == LevelLook.Road66 ? RoadTheme.Road66
+        : look == LevelLook.Night ? RoadTheme.Night
+        : look == LevelLook.StormDrains ? RoadTheme.StormDrains
+        : RoadTheme.FastRoad;
 }

@@ -90,7 +90,7 @@ public class CollisionTests
         using var host = RunHost.Start();
         var camera = GameplayCameraManager.instance!;
         var rail = new SceneObject("rail") { Tag = "bok", Layer = GameLayers.Scenery };
-        rail.Transform.Position = new Vector3(7.25f, 0.5f, CarZ + 100f);
+        rail.Transform.Position = new Vector3(7.05f, 0.5f, CarZ + 100f);
         rail.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 1f, 400f);
         RunHost.Car.track = 3;
         host.RunSeconds(0.5f);

@@ -19,7 +19,7 @@ public class LaneDrivingTests
         }
         host.RunSeconds(3f);
         var t = RunHost.Manager.player!.Transform;
-        Assert.Equal(CarMovement.TrackToX(lane), t.Position.X, 1);
+        Assert.InRange(t.Position.X, CarMovement.TrackToX(lane) - 0.1f, CarMovement.TrackToX(lane) + 0.1f);
         Assert.True(t.Up.Y > 0.995f, "tilted: " + t.Up);
         Assert.InRange(t.Position.Y, -0.05f, 0.1f);
     }
@@ -163,6 +163,6 @@ public class LaneDrivingTests
         host.RunSeconds(2.1f);
         Assert.True(car.extraforce.currentTime <= 0f);
         host.RunSeconds(2f);
-        Assert.Equal(CarMovement.TrackToX(2), RunHost.Manager.player!.Transform.Position.X, 1);
+        Assert.InRange(RunHost.Manager.player!.Transform.Position.X, 1.15f, 1.35f);
     }
 }

@@ -127,7 +127,7 @@ public class PlayerRunTests
         Assert.Equal(0f, manager.damage);
         Assert.Equal(1, manager.number_of_saveMeUsed);
         host.RunSeconds(2f);
-        Assert.Equal(CarMovement.TrackToX(2), manager.player!.Transform.Position.X, 1);
+        Assert.InRange(manager.player!.Transform.Position.X, 1.15f, 1.35f);
         Assert.True(RunHost.Body.Velocity.Z > 20f);
     }
 

@@ -12,7 +12,7 @@ public static class RoadLook
 {
     public const float SegmentLength = 30f;
     public const float LaneWidth = 2.5f;
-    const float HalfRoad = 5f, Shoulder = 1.4f, VergeWidth = 26f;
+    const float HalfRoad = 5f, Shoulder = 1.85f, VergeWidth = 26f;
     const int Cuts = 12;
 
     public static float LaneCentre(int lane) => LaneWidth * lane - 3.75f;

@@ -1,0 +1,34 @@
+namespace FourLanes.Game.World;
+
+/// <summary>An anchor in a road segment where a crane chest or a drum hangs when the segment is laid.</summary>
+public sealed class PartLevel_ObstacleGeneration : Behaviour
+{
+    /// <summary>The chest hanging from this anchor.</summary>
+    public SceneObject? thisChest;
+    public ChestType type = ChestType.damage_crane;
+
+    public void SetUp()
+    {
+        if (type != ChestType.damage_crane && type != ChestType.drum) return;
+        if (HoldsChest) return;
+        var chests = ChestManager.instance;
+        if (chests == null) return;
+        var chest = chests.GetFree(type);
+        if (chest == null) return;
+        thisChest = chest;
+        var behaviour = chest.GetComponent<ChestBehaviour>();
+        if (behaviour == null) return;
+        if (type == ChestType.damage_crane) behaviour.SetUpCrain(Transform);
+        else behaviour.SetUpDrum(Transform);
+    }
+
+    // A chest that went back to its pool (inactive) no longer hangs here, so the anchor may take
+    // another; otherwise an anchor would get one chest in its whole life.
+    bool HoldsChest => thisChest != null && thisChest.ActiveSelf;
+
+    protected override void OnCloned(Component source)
+    {
+        // A copied segment starts with empty anchors: the source's chest hangs on the source.
+        thisChest = null;
+    }
+}
