@@ -54,6 +54,8 @@ public static class ControlButtons
         mesh.Alignment = TextAlignment.Center;
         mesh.Font = FontFace.Bold;
         mesh.Color = new Color(0.22f, 0.12f, 0.02f);
+        // Drawn after the button faces, which sit in the HUD panel queue.
+        mesh.RenderQueue = ArtMaterials.HudText.RenderQueue + 10;
     }
 
     static void Arrow(SceneObject button, bool pointsRight)
