@@ -4,7 +4,8 @@ namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
 /// The in-level HUD: an orthographic camera on the HUD layer (the screen is one unit high,
-/// origin at the centre) with the live counters.
+/// origin at the centre) with the live counters, the touch dispatcher on the camera and the
+/// on-screen controls of buttons mode.
 /// </summary>
 public static class HudBuilder
 {
@@ -25,6 +26,7 @@ public static class HudBuilder
         camera.Clear = CameraClear.DepthOnly;
         camera.CullingMask = GameLayers.HudMask;
         camera.Bends = false;
+        cameraObject.AddComponent<TarnikInputManager>();
 
         Counter(root, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(-0.86f, 0.45f), "CASH");
         Counter(root, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(-0.86f, 0.39f), "CHESTS");
@@ -34,12 +36,15 @@ public static class HudBuilder
 
         StarRow(root);
 
-        var speed = Text(root, "Speed", new Vector2(0.86f, -0.42f), 0.07f, TextAnchor.LowerRight);
+        // Bottom centre: the lower corners belong to the lane buttons.
+        var speed = Text(root, "Speed", new Vector2(0f, -0.46f), 0.07f, TextAnchor.LowerCenter);
+        speed.Alignment = TextAlignment.Center;
         speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
         var alert = Text(root, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
         alert.Alignment = TextAlignment.Center;
         alert.Color = new Color(1f, 0.85f, 0.3f);
         alert.SceneObject.AddComponent<Allerts>();
+        ControlButtons.Build(root);
         return root;
     }
 
