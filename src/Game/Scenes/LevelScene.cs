@@ -34,6 +34,7 @@ public static class LevelScene
         particles.SetActive(true);
 
         var hud = HudBuilder.Build();
+        SceneBasics.FitHud(hud);
 
         var run = SceneObject.CreateInactive("PlayerManager");
         var manager = run.AddComponent<PlayerManager>();

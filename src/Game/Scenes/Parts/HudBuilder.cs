@@ -3,19 +3,66 @@ using FourLanes.Game.Templates.Looks;
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
-/// The in-level HUD: an orthographic camera on the HUD layer (the screen is one unit high,
-/// origin at the centre) with the live counters.
+/// The in-level HUD on the HUD layer, seen by the kept orthographic HUD camera (the screen is about
+/// one unit high, origin at the centre), with the live counters.
 /// </summary>
 public static class HudBuilder
 {
     public const float HalfHeight = 0.5f;
+    /// <summary>Where the HUD sits in the world, far below the road; the kept HUD camera looks at it from 10 units in front.</summary>
+    public static readonly Vector3 Origin = new(0, -1000, 0);
+    public const string TopRow = "TopRow", BottomRow = "BottomRow";
+    public const string TopLeft = "TopLeft", TopRight = "TopRight", BottomLeft = "BottomLeft", BottomRight = "BottomRight";
 
+    /// <summary>
+    /// The HUD's widgets, grouped in a top and a bottom row with a left and a right corner each,
+    /// laid out for 16:9; the kept HUD camera's aspect fixer moves the rows and corners to the
+    /// window's edges.
+    /// </summary>
     public static SceneObject Build()
     {
         var root = new SceneObject("HUD") { Layer = GameLayers.Hud };
-        root.Transform.Position = new Vector3(0, -1000, 0);
-        var cameraObject = new SceneObject("HudCamera", root.Transform) { Layer = GameLayers.Hud };
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        root.Transform.Position = Origin;
+        float halfWidth = HalfHeight * 16f / 9f;
+        var topRow = Group(root.Transform, TopRow, new Vector2(0, HalfHeight));
+        var topLeft = Group(topRow.Transform, TopLeft, new Vector2(-halfWidth, 0));
+        Group(topRow.Transform, TopRight, new Vector2(halfWidth, 0));
+        var bottomRow = Group(root.Transform, BottomRow, new Vector2(0, -HalfHeight));
+        Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
+        var bottomRight = Group(bottomRow.Transform, BottomRight, new Vector2(halfWidth, 0));
+
+        Counter(topLeft, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0.03f, -0.05f), "CASH");
+        Counter(topLeft, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(0.03f, -0.11f), "CHESTS");
+        Counter(topLeft, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(0.03f, -0.17f), "NITRO");
+        Counter(topLeft, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(0.03f, -0.23f), "HEALTH");
+        Counter(topLeft, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(0.03f, -0.29f), "SHIELDS");
+
+        StarRow(topRow);
+
+        var speed = Text(bottomRight, "Speed", new Vector2(-0.03f, 0.08f), 0.07f, TextAnchor.LowerRight);
+        speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
+        var alert = Text(topRow, "Alert", new Vector2(0f, -0.2f), 0.05f, TextAnchor.MiddleCenter);
+        alert.Alignment = TextAlignment.Center;
+        alert.Color = new Color(1f, 0.85f, 0.3f);
+        alert.SceneObject.AddComponent<Allerts>();
+
+        var fitter = root.AddComponent<FixAspect>();
+        fitter.Gui = root;
+        return root;
+    }
+
+    static SceneObject Group(Transform parent, string name, Vector2 at)
+    {
+        var group = new SceneObject(name, parent) { Layer = GameLayers.Hud };
+        group.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+        return group;
+    }
+
+    /// <summary>The HUD camera as the kept level things carry it: orthographic, drawn last, HUD layer only.</summary>
+    public static Camera BuildCamera(SceneObject cameraObject)
+    {
+        cameraObject.Layer = GameLayers.Hud;
+        cameraObject.Transform.Position = Origin + new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.Projection = Projection.Orthographic;
         camera.OrthographicSize = HalfHeight;
@@ -25,22 +72,7 @@ public static class HudBuilder
         camera.Clear = CameraClear.DepthOnly;
         camera.CullingMask = GameLayers.HudMask;
         camera.Bends = false;
-
-        Counter(root, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(-0.86f, 0.45f), "CASH");
-        Counter(root, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(-0.86f, 0.39f), "CHESTS");
-        Counter(root, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(-0.86f, 0.33f), "NITRO");
-        Counter(root, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(-0.86f, 0.27f), "HEALTH");
-        Counter(root, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(-0.86f, 0.21f), "SHIELDS");
-
-        StarRow(root);
-
-        var speed = Text(root, "Speed", new Vector2(0.86f, -0.42f), 0.07f, TextAnchor.LowerRight);
-        speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
-        var alert = Text(root, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
-        alert.Alignment = TextAlignment.Center;
-        alert.Color = new Color(1f, 0.85f, 0.3f);
-        alert.SceneObject.AddComponent<Allerts>();
-        return root;
+        return camera;
     }
 
     /// <summary>The six speed stars along the top with the gold multiplier under them.</summary>
@@ -48,7 +80,7 @@ public static class HudBuilder
     {
         var holder = SceneObject.CreateInactive("StarsHardness", root.Transform);
         holder.Layer = GameLayers.Hud;
-        holder.Transform.LocalPosition = new Vector3(0, 0.44f, 0);
+        holder.Transform.LocalPosition = new Vector3(0, -0.06f, 0);
         var row = HudLook.StarRow(holder.Transform, 1f, 0.13f);
         var label = Text(holder, "Multiplier", new Vector2(0, -0.075f), 0.026f, TextAnchor.MiddleCenter);
         label.Color = new Color(1f, 0.86f, 0.4f);
