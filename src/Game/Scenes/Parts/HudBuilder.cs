@@ -4,7 +4,8 @@ namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
 /// The in-level HUD on the HUD layer, seen by the kept orthographic HUD camera (the screen is about
-/// one unit high, origin at the centre), with the live counters.
+/// one unit high, origin at the centre), with the live counters and the on-screen controls of
+/// buttons mode.
 /// </summary>
 public static class HudBuilder
 {
@@ -28,7 +29,7 @@ public static class HudBuilder
         var topLeft = Group(topRow.Transform, TopLeft, new Vector2(-halfWidth, 0));
         Group(topRow.Transform, TopRight, new Vector2(halfWidth, 0));
         var bottomRow = Group(root.Transform, BottomRow, new Vector2(0, -HalfHeight));
-        Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
+        var bottomLeft = Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
         var bottomRight = Group(bottomRow.Transform, BottomRight, new Vector2(halfWidth, 0));
 
         Counter(topLeft, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0.03f, -0.05f), "CASH");
@@ -39,12 +40,19 @@ public static class HudBuilder
 
         StarRow(topRow);
 
-        var speed = Text(bottomRight, "Speed", new Vector2(-0.03f, 0.08f), 0.07f, TextAnchor.LowerRight);
+        // Bottom centre: the lower corners belong to the lane buttons.
+        var speed = Text(bottomRow, "Speed", new Vector2(0f, 0.04f), 0.07f, TextAnchor.LowerCenter);
+        speed.Alignment = TextAlignment.Center;
         speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
         var alert = Text(topRow, "Alert", new Vector2(0f, -0.2f), 0.05f, TextAnchor.MiddleCenter);
         alert.Alignment = TextAlignment.Center;
         alert.Color = new Color(1f, 0.85f, 0.3f);
         alert.SceneObject.AddComponent<Allerts>();
+
+        ControlButtons.Build(root);
+        // The buttons ride the lower corners, so they stay under the thumbs on any window.
+        Regroup(root, bottomLeft, "Button_LEFT", "Button_HP");
+        Regroup(root, bottomRight, "Button_RIGHT", "Button_BOOST");
 
         var fitter = root.AddComponent<FixAspect>();
         fitter.Gui = root;
@@ -56,6 +64,12 @@ public static class HudBuilder
         var group = new SceneObject(name, parent) { Layer = GameLayers.Hud };
         group.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
         return group;
+    }
+
+    static void Regroup(SceneObject root, SceneObject corner, params string[] names)
+    {
+        foreach (var name in names)
+            root.Transform.Find(name)?.SetParent(corner.Transform, keepWorld: true);
     }
 
     /// <summary>The HUD camera as the kept level things carry it: orthographic, drawn last, HUD layer only.</summary>

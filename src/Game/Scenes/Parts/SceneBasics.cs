@@ -42,6 +42,7 @@ public static class SceneBasics
         var effects = ScreenEffects(root, cameraObject);
         var hudCamera = new SceneObject("HudCamera", root.Transform);
         HudBuilder.BuildCamera(hudCamera);
+        hudCamera.AddComponent<TarnikInputManager>();
         hudCamera.AddComponent<FixOrto>();
         hudCamera.SetActive(false);
 
