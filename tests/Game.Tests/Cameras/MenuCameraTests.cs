@@ -159,4 +159,23 @@ public class MenuCameraTests
         Assert.True(high > 0.55f && high < 0.61f, "drifts up " + high);
         Assert.True(low > -0.01f, "never sinks below its start " + low);
     }
+
+    [Fact]
+    public void A_camera_button_flies_to_its_viewpoint_as_a_forward_step()
+    {
+        using var host = StartTour();
+        var controller = new SceneObject("MainMenuControler").AddComponent<MainMenuControler>();
+        var holder = SceneObject.CreateInactive("garage button");
+        var button = holder.AddComponent<ButtonCameraChanger>();
+        button.camera = Rig[1];
+        holder.SetActive(true);
+        button.OnTouch();
+        Assert.Equal(1, Rig.current_MenuCamera_id);
+        Assert.Equal(1f, Rig.floatingLerp);
+        Assert.Equal((1, 0), (controller.currentMenuIndex, controller.BackMenuIndex));
+
+        var idle = SceneObject.CreateInactive("idle button").AddComponent<CameraChangerAndHide>();
+        idle.OnTouch();
+        Assert.Equal(1, Rig.current_MenuCamera_id);
+    }
 }

@@ -94,7 +94,7 @@ public static class HudBuilder
     {
         var holder = SceneObject.CreateInactive("StarsHardness", root.Transform);
         holder.Layer = GameLayers.Hud;
-        holder.Transform.LocalPosition = new Vector3(0, -0.06f, 0);
+        holder.Transform.LocalPosition = new Vector3(0, -0.075f, 0);
         var row = HudLook.StarRow(holder.Transform, 1f, 0.13f);
         var label = Text(holder, "Multiplier", new Vector2(0, -0.075f), 0.026f, TextAnchor.MiddleCenter);
         label.Color = new Color(1f, 0.86f, 0.4f);
