@@ -26,14 +26,18 @@ static class Hud
 
     public static Vector2 PixelOf(ButtonControlType type) => PixelOf(Control(type).SceneObject);
 
-    /// <summary>A box-collided touchable of type T at <paramref name="at"/> (HUD units), on <paramref name="layer"/>.</summary>
-    public static T Place<T>(string name, Vector2 at, int layer = GameLayers.Hud, float z = 0f) where T : Touchable, new()
+    /// <summary>
+    /// A box-collided touchable of type T at <paramref name="at"/> (HUD units), on <paramref name="layer"/>.
+    /// <paramref name="fill"/> adds and sets further components before the object wakes.
+    /// </summary>
+    public static T Place<T>(string name, Vector2 at, int layer = GameLayers.Hud, float z = 0f, Action<T>? fill = null) where T : Touchable, new()
     {
         var o = SceneObject.CreateInactive(name, Root.Transform);
         o.Layer = layer;
         o.Transform.LocalPosition = new Vector3(at.X, at.Y, z);
         o.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 0.1f, 0.05f);
         var touchable = o.AddComponent<T>();
+        fill?.Invoke(touchable);
         o.SetActive(true);
         return touchable;
     }

@@ -15,6 +15,9 @@ public static class HudBuilder
     public const string TopRow = "TopRow", BottomRow = "BottomRow";
     public const string TopLeft = "TopLeft", TopRight = "TopRight", BottomLeft = "BottomLeft", BottomRight = "BottomRight";
 
+    /// <summary>HUD text draws after the HUD panels it sits on.</summary>
+    public const int TextQueue = 4100;
+
     /// <summary>
     /// The HUD's widgets, grouped in a top and a bottom row with a left and a right corner each,
     /// laid out for 16:9; the kept HUD camera's aspect fixer moves the rows and corners to the
@@ -32,6 +35,8 @@ public static class HudBuilder
         var bottomLeft = Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
         var bottomRight = Group(bottomRow.Transform, BottomRight, new Vector2(halfWidth, 0));
 
+        var panel = HudLook.Panel(topLeft.Transform, "CountersPanel", new Vector2(0.36f, 0.31f));
+        panel.Transform.LocalPosition = new Vector3(0.189f, -0.17f, 0.5f);
         Counter(topLeft, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0.03f, -0.05f), "CASH");
         Counter(topLeft, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(0.03f, -0.11f), "CHESTS");
         Counter(topLeft, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(0.03f, -0.17f), "NITRO");
@@ -44,7 +49,7 @@ public static class HudBuilder
         var speed = Text(bottomRow, "Speed", new Vector2(0f, 0.04f), 0.07f, TextAnchor.LowerCenter);
         speed.Alignment = TextAlignment.Center;
         speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
-        var alert = Text(topRow, "Alert", new Vector2(0f, -0.2f), 0.05f, TextAnchor.MiddleCenter);
+        var alert = Text(topRow, "Alert", new Vector2(0f, -0.22f), 0.05f, TextAnchor.MiddleCenter);
         alert.Alignment = TextAlignment.Center;
         alert.Color = new Color(1f, 0.85f, 0.3f);
         alert.SceneObject.AddComponent<Allerts>();
@@ -94,9 +99,11 @@ public static class HudBuilder
     {
         var holder = SceneObject.CreateInactive("StarsHardness", root.Transform);
         holder.Layer = GameLayers.Hud;
-        holder.Transform.LocalPosition = new Vector3(0, -0.075f, 0);
-        var row = HudLook.StarRow(holder.Transform, 1f, 0.13f);
-        var label = Text(holder, "Multiplier", new Vector2(0, -0.075f), 0.026f, TextAnchor.MiddleCenter);
+        holder.Transform.LocalPosition = new Vector3(0, -0.045f, 0);
+        // The row keeps the stars' own resting size; the holder shrinks it to fit the top edge.
+        holder.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
+        var row = HudLook.StarRow(holder.Transform, 1f, 0.135f);
+        var label = Text(root, "Multiplier", new Vector2(0, -0.1f), 0.03f, TextAnchor.MiddleCenter);
         label.Color = new Color(1f, 0.86f, 0.4f);
         var stars = holder.AddComponent<StarsHardness>();
         stars.text = label;
@@ -114,6 +121,7 @@ public static class HudBuilder
         value.Layer = GameLayers.Hud;
         value.Transform.LocalPosition = new Vector3(at.X + 0.2f, at.Y, 0);
         var text = value.AddComponent<TextMesh>();
+        text.RenderQueue = TextQueue;
         text.CharacterSize = 0.034f;
         text.Anchor = TextAnchor.MiddleLeft;
         text.Font = FontFace.Bold;
@@ -127,6 +135,7 @@ public static class HudBuilder
         var o = new SceneObject(name, root.Transform) { Layer = GameLayers.Hud };
         o.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
         var text = o.AddComponent<TextMesh>();
+        text.RenderQueue = TextQueue;
         text.CharacterSize = size;
         text.Anchor = anchor;
         text.Font = FontFace.Bold;
