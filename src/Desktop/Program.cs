@@ -68,6 +68,8 @@ public static class Program
             DataDirectory = options.DataDirectory ?? "",
             Seed = options.Seed,
             MaxFrames = options.Frames,
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;

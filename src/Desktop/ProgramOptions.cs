@@ -12,6 +12,7 @@ public sealed record ProgramOptions
           --seed N            seed of the random source (an integer)
           --frames N          quit after N frames (N > 0)
           --screenshot FILE   write the last drawn frame to FILE (PNG); needs a window
+          --window WxH        open the window at W by H pixels (default 1280x720)
           --headless          run without a window, on a virtual clock
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
@@ -26,6 +27,8 @@ public sealed record ProgramOptions
     public bool Headless { get; init; }
     public bool Autopilot { get; init; }
     public double Seconds { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -70,6 +73,15 @@ public sealed record ProgramOptions
                     if (!TakeValue(args, ref i, arg, out var file, out error)) return null;
                     options = options with { ScreenshotPath = file };
                     break;
+                case "--window":
+                    if (!TakeValue(args, ref i, arg, out var sizeText, out error)) return null;
+                    if (!TryParseSize(sizeText, out int width, out int height))
+                    {
+                        error = "--window needs a size such as 1024x768, each side from " + MinWindowSide + " to " + MaxWindowSide + ", not \"" + sizeText + "\".";
+                        return null;
+                    }
+                    options = options with { WindowWidth = width, WindowHeight = height };
+                    break;
                 case "--seed":
                     if (!TakeValue(args, ref i, arg, out var seedText, out error)) return null;
                     if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
@@ -99,6 +111,18 @@ public sealed record ProgramOptions
             return null;
         }
         return options;
+    }
+
+    public const int MinWindowSide = 160, MaxWindowSide = 8192;
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOf('x');
+        if (x <= 0) return false;
+        return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= MinWindowSide && width <= MaxWindowSide && height >= MinWindowSide && height <= MaxWindowSide;
     }
 
     static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)

@@ -34,6 +34,7 @@ public static class LevelScene
         particles.SetActive(true);
 
         var hud = HudBuilder.Build();
+        SceneBasics.FitHud(hud);
         Traffic();
 
         var run = SceneObject.CreateInactive("PlayerManager");

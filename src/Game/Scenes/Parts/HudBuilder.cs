@@ -3,23 +3,85 @@ using FourLanes.Game.Templates.Looks;
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
-/// The in-level HUD: an orthographic camera on the HUD layer (the screen is one unit high,
-/// origin at the centre) with the live counters, the touch dispatcher on the camera and the
-/// on-screen controls of buttons mode.
+/// The in-level HUD on the HUD layer, seen by the kept orthographic HUD camera (the screen is about
+/// one unit high, origin at the centre), with the live counters and the on-screen controls of
+/// buttons mode.
 /// </summary>
 public static class HudBuilder
 {
     public const float HalfHeight = 0.5f;
+    /// <summary>Where the HUD sits in the world, far below the road; the kept HUD camera looks at it from 10 units in front.</summary>
+    public static readonly Vector3 Origin = new(0, -1000, 0);
+    public const string TopRow = "TopRow", BottomRow = "BottomRow";
+    public const string TopLeft = "TopLeft", TopRight = "TopRight", BottomLeft = "BottomLeft", BottomRight = "BottomRight";
 
     /// <summary>HUD text draws after the HUD panels it sits on.</summary>
     public const int TextQueue = 4100;
 
+    /// <summary>
+    /// The HUD's widgets, grouped in a top and a bottom row with a left and a right corner each,
+    /// laid out for 16:9; the kept HUD camera's aspect fixer moves the rows and corners to the
+    /// window's edges.
+    /// </summary>
     public static SceneObject Build()
     {
         var root = new SceneObject("HUD") { Layer = GameLayers.Hud };
-        root.Transform.Position = new Vector3(0, -1000, 0);
-        var cameraObject = new SceneObject("HudCamera", root.Transform) { Layer = GameLayers.Hud };
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -10);
+        root.Transform.Position = Origin;
+        float halfWidth = HalfHeight * 16f / 9f;
+        var topRow = Group(root.Transform, TopRow, new Vector2(0, HalfHeight));
+        var topLeft = Group(topRow.Transform, TopLeft, new Vector2(-halfWidth, 0));
+        Group(topRow.Transform, TopRight, new Vector2(halfWidth, 0));
+        var bottomRow = Group(root.Transform, BottomRow, new Vector2(0, -HalfHeight));
+        var bottomLeft = Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
+        var bottomRight = Group(bottomRow.Transform, BottomRight, new Vector2(halfWidth, 0));
+
+        var panel = HudLook.Panel(topLeft.Transform, "CountersPanel", new Vector2(0.36f, 0.31f));
+        panel.Transform.LocalPosition = new Vector3(0.189f, -0.17f, 0.5f);
+        Counter(topLeft, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0.03f, -0.05f), "CASH");
+        Counter(topLeft, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(0.03f, -0.11f), "CHESTS");
+        Counter(topLeft, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(0.03f, -0.17f), "NITRO");
+        Counter(topLeft, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(0.03f, -0.23f), "HEALTH");
+        Counter(topLeft, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(0.03f, -0.29f), "SHIELDS");
+
+        StarRow(topRow);
+
+        // Bottom centre: the lower corners belong to the lane buttons.
+        var speed = Text(bottomRow, "Speed", new Vector2(0f, 0.04f), 0.07f, TextAnchor.LowerCenter);
+        speed.Alignment = TextAlignment.Center;
+        speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
+        var alert = Text(topRow, "Alert", new Vector2(0f, -0.22f), 0.05f, TextAnchor.MiddleCenter);
+        alert.Alignment = TextAlignment.Center;
+        alert.Color = new Color(1f, 0.85f, 0.3f);
+        alert.SceneObject.AddComponent<Allerts>();
+
+        ControlButtons.Build(root);
+        // The buttons ride the lower corners, so they stay under the thumbs on any window.
+        Regroup(root, bottomLeft, "Button_LEFT", "Button_HP");
+        Regroup(root, bottomRight, "Button_RIGHT", "Button_BOOST");
+
+        var fitter = root.AddComponent<FixAspect>();
+        fitter.Gui = root;
+        return root;
+    }
+
+    static SceneObject Group(Transform parent, string name, Vector2 at)
+    {
+        var group = new SceneObject(name, parent) { Layer = GameLayers.Hud };
+        group.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+        return group;
+    }
+
+    static void Regroup(SceneObject root, SceneObject corner, params string[] names)
+    {
+        foreach (var name in names)
+            root.Transform.Find(name)?.SetParent(corner.Transform, keepWorld: true);
+    }
+
+    /// <summary>The HUD camera as the kept level things carry it: orthographic, drawn last, HUD layer only.</summary>
+    public static Camera BuildCamera(SceneObject cameraObject)
+    {
+        cameraObject.Layer = GameLayers.Hud;
+        cameraObject.Transform.Position = Origin + new Vector3(0, 0, -10);
         var camera = cameraObject.AddComponent<Camera>();
         camera.Projection = Projection.Orthographic;
         camera.OrthographicSize = HalfHeight;
@@ -29,28 +91,7 @@ public static class HudBuilder
         camera.Clear = CameraClear.DepthOnly;
         camera.CullingMask = GameLayers.HudMask;
         camera.Bends = false;
-        cameraObject.AddComponent<TarnikInputManager>();
-
-        var panel = HudLook.Panel(root.Transform, "CountersPanel", new Vector2(0.36f, 0.31f));
-        panel.Transform.LocalPosition = new Vector3(-0.7f, 0.33f, 0.5f);
-        Counter(root, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(-0.86f, 0.45f), "CASH");
-        Counter(root, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(-0.86f, 0.39f), "CHESTS");
-        Counter(root, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(-0.86f, 0.33f), "NITRO");
-        Counter(root, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(-0.86f, 0.27f), "HEALTH");
-        Counter(root, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(-0.86f, 0.21f), "SHIELDS");
-
-        StarRow(root);
-
-        // Bottom centre: the lower corners belong to the lane buttons.
-        var speed = Text(root, "Speed", new Vector2(0f, -0.46f), 0.07f, TextAnchor.LowerCenter);
-        speed.Alignment = TextAlignment.Center;
-        speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
-        var alert = Text(root, "Alert", new Vector2(0f, 0.28f), 0.05f, TextAnchor.MiddleCenter);
-        alert.Alignment = TextAlignment.Center;
-        alert.Color = new Color(1f, 0.85f, 0.3f);
-        alert.SceneObject.AddComponent<Allerts>();
-        ControlButtons.Build(root);
-        return root;
+        return camera;
     }
 
     /// <summary>The six speed stars along the top with the gold multiplier under them.</summary>
@@ -58,11 +99,11 @@ public static class HudBuilder
     {
         var holder = SceneObject.CreateInactive("StarsHardness", root.Transform);
         holder.Layer = GameLayers.Hud;
-        holder.Transform.LocalPosition = new Vector3(0, 0.455f, 0);
+        holder.Transform.LocalPosition = new Vector3(0, -0.045f, 0);
         // The row keeps the stars' own resting size; the holder shrinks it to fit the top edge.
         holder.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
         var row = HudLook.StarRow(holder.Transform, 1f, 0.135f);
-        var label = Text(root, "Multiplier", new Vector2(0, 0.4f), 0.03f, TextAnchor.MiddleCenter);
+        var label = Text(root, "Multiplier", new Vector2(0, -0.1f), 0.03f, TextAnchor.MiddleCenter);
         label.Color = new Color(1f, 0.86f, 0.4f);
         var stars = holder.AddComponent<StarsHardness>();
         stars.text = label;
