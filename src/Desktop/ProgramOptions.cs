@@ -13,6 +13,8 @@ public sealed record ProgramOptions
           --frames N          quit after N frames (N > 0)
           --screenshot FILE   write the last drawn frame to FILE (PNG); needs a window
           --headless          run without a window, on a virtual clock
+          --autopilot         let the development driver play (prints a run summary at the end)
+          --seconds N         quit after N seconds of game time (N > 0)
           --help              show this text
         """;
 
@@ -22,6 +24,8 @@ public sealed record ProgramOptions
     public long Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
+    public bool Autopilot { get; init; }
+    public double Seconds { get; init; }
     public bool Help { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -40,6 +44,19 @@ public sealed record ProgramOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--autopilot":
+                    options = options with { Autopilot = true };
+                    break;
+                case "--seconds":
+                    if (!TakeValue(args, ref i, arg, out var secondsText, out error)) return null;
+                    if (!double.TryParse(secondsText, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
+                        || !(seconds > 0) || double.IsInfinity(seconds))
+                    {
+                        error = "--seconds needs a number of seconds above 0, not \"" + secondsText + "\".";
+                        return null;
+                    }
+                    options = options with { Seconds = seconds };
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;

@@ -41,8 +41,11 @@ public static class LevelScene
         manager.carDummyPrefab = wreck;
         manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
         run.AddComponent<CurvatureManager>();
-        run.AddComponent<DevKeyboardDriving>();
         run.SetActive(true);
+
+        var input = new SceneObject("ControllerManager");
+        input.AddComponent<ControllerManager>();
+        input.AddComponent<KeyboardControls>();
     }
 
     /// <summary>

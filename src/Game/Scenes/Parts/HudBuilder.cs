@@ -4,11 +4,15 @@ namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
 /// The in-level HUD: an orthographic camera on the HUD layer (the screen is one unit high,
-/// origin at the centre) with the live counters.
+/// origin at the centre) with the live counters, the touch dispatcher on the camera and the
+/// on-screen controls of buttons mode.
 /// </summary>
 public static class HudBuilder
 {
     public const float HalfHeight = 0.5f;
+
+    /// <summary>HUD text draws after the HUD panels it sits on.</summary>
+    public const int TextQueue = 4100;
 
     public static SceneObject Build()
     {
@@ -25,7 +29,10 @@ public static class HudBuilder
         camera.Clear = CameraClear.DepthOnly;
         camera.CullingMask = GameLayers.HudMask;
         camera.Bends = false;
+        cameraObject.AddComponent<TarnikInputManager>();
 
+        var panel = HudLook.Panel(root.Transform, "CountersPanel", new Vector2(0.36f, 0.31f));
+        panel.Transform.LocalPosition = new Vector3(-0.7f, 0.33f, 0.5f);
         Counter(root, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(-0.86f, 0.45f), "CASH");
         Counter(root, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(-0.86f, 0.39f), "CHESTS");
         Counter(root, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(-0.86f, 0.33f), "NITRO");
@@ -34,12 +41,15 @@ public static class HudBuilder
 
         StarRow(root);
 
-        var speed = Text(root, "Speed", new Vector2(0.86f, -0.42f), 0.07f, TextAnchor.LowerRight);
+        // Bottom centre: the lower corners belong to the lane buttons.
+        var speed = Text(root, "Speed", new Vector2(0f, -0.46f), 0.07f, TextAnchor.LowerCenter);
+        speed.Alignment = TextAlignment.Center;
         speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
-        var alert = Text(root, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
+        var alert = Text(root, "Alert", new Vector2(0f, 0.28f), 0.05f, TextAnchor.MiddleCenter);
         alert.Alignment = TextAlignment.Center;
         alert.Color = new Color(1f, 0.85f, 0.3f);
         alert.SceneObject.AddComponent<Allerts>();
+        ControlButtons.Build(root);
         return root;
     }
 
@@ -48,9 +58,11 @@ public static class HudBuilder
     {
         var holder = SceneObject.CreateInactive("StarsHardness", root.Transform);
         holder.Layer = GameLayers.Hud;
-        holder.Transform.LocalPosition = new Vector3(0, 0.44f, 0);
-        var row = HudLook.StarRow(holder.Transform, 1f, 0.13f);
-        var label = Text(holder, "Multiplier", new Vector2(0, -0.075f), 0.026f, TextAnchor.MiddleCenter);
+        holder.Transform.LocalPosition = new Vector3(0, 0.455f, 0);
+        // The row keeps the stars' own resting size; the holder shrinks it to fit the top edge.
+        holder.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
+        var row = HudLook.StarRow(holder.Transform, 1f, 0.135f);
+        var label = Text(root, "Multiplier", new Vector2(0, 0.4f), 0.03f, TextAnchor.MiddleCenter);
         label.Color = new Color(1f, 0.86f, 0.4f);
         var stars = holder.AddComponent<StarsHardness>();
         stars.text = label;
@@ -68,6 +80,7 @@ public static class HudBuilder
         value.Layer = GameLayers.Hud;
         value.Transform.LocalPosition = new Vector3(at.X + 0.2f, at.Y, 0);
         var text = value.AddComponent<TextMesh>();
+        text.RenderQueue = TextQueue;
         text.CharacterSize = 0.034f;
         text.Anchor = TextAnchor.MiddleLeft;
         text.Font = FontFace.Bold;
@@ -81,6 +94,7 @@ public static class HudBuilder
         var o = new SceneObject(name, root.Transform) { Layer = GameLayers.Hud };
         o.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
         var text = o.AddComponent<TextMesh>();
+        text.RenderQueue = TextQueue;
         text.CharacterSize = size;
         text.Anchor = anchor;
         text.Font = FontFace.Bold;
