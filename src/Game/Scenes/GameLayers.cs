@@ -11,6 +11,8 @@ public static class GameLayers
     /// <summary>Touch buttons and the HUD, seen by the HUD camera; touches raycast against this layer only.</summary>
     public const int Hud = 13;
     public const int Scenery = 14;
+    /// <summary>The small solid block a chest rests on: it meets the road and nothing else.</summary>
+    public const int ChestFooting = 15;
 
     public const int HudMask = 1 << Hud;
     public const int RoadMask = 1 << Road;
@@ -25,6 +27,7 @@ public static class GameLayers
         Layers.SetName(PowerUp, "PowerUp");
         Layers.SetName(Hud, "HUD");
         Layers.SetName(Scenery, "Scenery");
+        Layers.SetName(ChestFooting, "ChestFooting");
 
         // A ghost car drives through traffic and chests but stays on the road.
         PhysicsSettings.SetCollision(CarWidmo, Traffic, false);
@@ -40,5 +43,12 @@ public static class GameLayers
         PhysicsSettings.SetCollision(Hud, Scenery, false);
         PhysicsSettings.SetCollision(Road, Scenery, false);
         PhysicsSettings.SetCollision(Road, Road, false);
+        // A chest's pick-up volume (PowerUp) meets cars and traffic only; its footing carries it on
+        // the road, so a chest never bumps the car that collects it.
+        PhysicsSettings.SetCollision(PowerUp, Road, false);
+        PhysicsSettings.SetCollision(PowerUp, Scenery, false);
+        PhysicsSettings.SetCollision(PowerUp, PowerUp, false);
+        for (int layer = 0; layer < Layers.Count; layer++)
+            if (layer != Road) PhysicsSettings.SetCollision(ChestFooting, layer, false);
     }
 }

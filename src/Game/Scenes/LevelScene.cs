@@ -36,6 +36,7 @@ public static class LevelScene
 
         var hud = HudBuilder.Build();
         SceneBasics.FitHud(hud);
+        Chests();
         Traffic();
 
         var run = SceneObject.CreateInactive("PlayerManager");
@@ -50,6 +51,21 @@ public static class LevelScene
         input.AddComponent<KeyboardControls>();
     }
 
+    /// <summary>The chest manager, which fills its eight pools from the chest templates as it is created.</summary>
+    static void Chests()
+    {
+        var holder = SceneObject.CreateInactive("ChestManager");
+        holder.AddComponent<ChestManager>().chestPrefabs = ChestTemplates.All();
+        holder.SetActive(true);
+    }
+
+    /// <summary>A truck template that throws chests behind it (ordinary traffic: the lanes going the player's way).</summary>
+    static SceneObject Throwing(SceneObject truck)
+    {
+        truck.AddComponent<GenerateChests>().chestGenType = ChestManager.ChestGenerationType.NORMAL;
+        return truck;
+    }
+
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
     /// with box trailers in three bands, the dropping flatbed and two patrol cars. It starts in
@@ -61,11 +77,11 @@ public static class LevelScene
         var mobs = traffic.AddComponent<MobManager>();
         mobs.trucks = new[]
         {
-            new Truck { truckPrefab = TrafficTemplates.BoxTruck(0) },
-            new Truck { truckPrefab = TrafficTemplates.BoxTruck(2) },
-            new Truck { truckPrefab = TrafficTemplates.BoxTruck(3) },
-            new Truck { truckPrefab = TrafficTemplates.Tractor(1), trailerAtached = true, anchorZOffset = TrafficTemplates.TrailerOffset },
-            new Truck { truckPrefab = TrafficTemplates.Tractor(4), trailerAtached = true, anchorZOffset = TrafficTemplates.TrailerOffset },
+            new Truck { truckPrefab = Throwing(TrafficTemplates.BoxTruck(0)) },
+            new Truck { truckPrefab = Throwing(TrafficTemplates.BoxTruck(2)) },
+            new Truck { truckPrefab = Throwing(TrafficTemplates.BoxTruck(3)) },
+            new Truck { truckPrefab = Throwing(TrafficTemplates.Tractor(1)), trailerAtached = true, anchorZOffset = TrafficTemplates.TrailerOffset },
+            new Truck { truckPrefab = Throwing(TrafficTemplates.Tractor(4)), trailerAtached = true, anchorZOffset = TrafficTemplates.TrailerOffset },
         };
         mobs.trailers = new[]
         {

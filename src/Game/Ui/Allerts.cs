@@ -15,6 +15,8 @@ public sealed class Allerts : Behaviour
 
     [NonSerialized] TextMesh? label;
     [NonSerialized] string? shown;
+    [NonSerialized] string? goldText;
+    [NonSerialized] int goldWorth;
 
     public string LastText => shown ?? "";
 
@@ -49,6 +51,28 @@ public sealed class Allerts : Behaviour
     {
         if (priority != 0) return;
         _allert = "DMG";
+        currentTime = 2f;
+    }
+
+    /// <summary>A boost chest was picked up; like the damage alert it waits for a speed or multiplier alert to end.</summary>
+    public void nitroAllert()
+    {
+        if (priority != 0) return;
+        _allert = "NITRO";
+        currentTime = 2f;
+    }
+
+    /// <summary>A gold chest was picked up: shows what it was worth, under the same rule as the damage alert.</summary>
+    public void goldAllert()
+    {
+        if (priority != 0) return;
+        int worth = PlayerManager.Score.ChestMultiplier;
+        if (worth != goldWorth || goldText == null)
+        {
+            goldWorth = worth;
+            goldText = "+" + worth;
+        }
+        _allert = goldText;
         currentTime = 2f;
     }
 

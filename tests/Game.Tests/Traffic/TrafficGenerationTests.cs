@@ -98,18 +98,25 @@ public class TrafficGenerationTests
         var chests = Chests();
         Mobs.targetGenerationMode = mode;
         MobManager.generationOn = generation;
-        float carZ = CarZ;
-        var seen = Watch(host, 20f);
-
-        var placed = chests.gold_Container.chestInUse.Concat(chests.boost_Container.chestInUse).ToList();
-        Assert.Equal(rows, placed.Count > 0);
-        foreach (var chest in chests.gold_Container.chestInUse) Assert.Equal(-5.5f, chest.Transform.Position.X, 3);
-        foreach (var chest in chests.boost_Container.chestInUse) Assert.Equal(5.5f, chest.Transform.Position.X, 3);
-        foreach (var chest in placed)
+        // Chests leave the road once they fall behind, so each is judged on the frame it appears.
+        var placed = new Dictionary<SceneObject, (Vector3 At, bool Active, float CarZ)>();
+        void Spot()
         {
-            Assert.True(chest.ActiveSelf);
-            Assert.Equal(0.675f, chest.Transform.Position.Y, 3);
-            Assert.True(chest.Transform.Position.Z > carZ + 200f);
+            foreach (var pool in new[] { chests.gold_Container, chests.boost_Container })
+                foreach (var chest in pool.chestInUse)
+                    placed.TryAdd(chest, (chest.Transform.Position, chest.ActiveSelf, CarZ));
+        }
+        host.Runtime.AfterFrame += Spot;
+        var seen = Watch(host, 20f);
+        host.Runtime.AfterFrame -= Spot;
+
+        Assert.Equal(rows, placed.Count > 0);
+        foreach (var (chest, (at, active, carZ)) in placed)
+        {
+            Assert.Equal(chest.Name == "gold" ? -5.5f : 5.5f, at.X, 3);
+            Assert.True(active);
+            Assert.Equal(0.675f, at.Y, 3);
+            Assert.True(at.Z > carZ + 200f - 60f * Clock.FrameTime);
         }
         if (!generation) Assert.Empty(seen);
     }

@@ -53,23 +53,28 @@ static class TrafficRoad
         return seen;
     }
 
-    /// <summary>A chest manager with pools of plain gold and boost chests.</summary>
+    /// <summary>A chest manager with pools of plain gold and boost chests, in place of the scene's (whose trucks throw real ones).</summary>
     public static ChestManager Chests(int gold = 30, int boost = 10)
     {
+        if (ChestManager.instance is { } scenes) SceneObject.DestroyNow(scenes.SceneObject);
+        // Only the rows go into these pools: the trucks keep their chests to themselves.
+        foreach (var thrower in SceneObject.FindAll<GenerateChests>(includeInactive: true)) thrower.Enabled = false;
         var root = SceneObject.CreateInactive("ChestManager");
         var manager = root.AddComponent<ChestManager>();
         root.SetActive(true);
-        Fill(manager.gold_Container, "gold", gold);
-        Fill(manager.boost_Container, "boost", boost);
+        Fill(manager.gold_Container, ChestType.gold, gold);
+        Fill(manager.boost_Container, ChestType.boost, boost);
         return manager;
     }
 
-    static void Fill(ChestsContainer pool, string name, int count)
+    static void Fill(ChestsContainer pool, ChestType type, int count)
     {
         for (int i = 0; i < count; i++)
         {
-            var chest = SceneObject.CreateInactive(name);
-            chest.AddComponent<ChestBehaviour>();
+            var chest = SceneObject.CreateInactive(type.ToString());
+            var behaviour = chest.AddComponent<ChestBehaviour>();
+            behaviour.chestType = type;
+            behaviour.listOwner = true;
             pool.chestsDischarged.Add(chest);
         }
     }
