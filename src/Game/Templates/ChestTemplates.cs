@@ -57,7 +57,7 @@ public static class ChestTemplates
         body.BodyType = BodyType.Dynamic;
         body.Mass = drum ? 40f : 10f;
         // Thrown chests are driven every frame and held back by drag; falling ones must drop freely.
-        body.LinearDamping = hanging || type == ChestType.damage_air ? 0.1f : 10f;
+        body.LinearDamping = hanging || type == ChestType.damage_air ? 0.1f : 3f;
         body.AngularDamping = 2f;
 
         var centre = new Vector3(0f, middle, 0f);
@@ -98,6 +98,10 @@ public static class ChestTemplates
         var chest = root.AddComponent<ChestBehaviour>();
         chest.chestType = type;
         chest.lane = -1;
+        // With this drive and drag a thrown chest creeps forward at 6 to 9 units a second whatever
+        // the run's speed: slower than the truck that threw it, so it slides out behind, and slow
+        // enough for the car to catch.
+        chest.speedCoefficient = 0.125f;
         return chest;
     }
 }
