@@ -58,6 +58,21 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
 
     public static void Crash() => RoadBlock("crash");
 
+    /// <summary>The tutorial overlay's steps: 0 start, 1 middle, 2 end; other steps send nothing.</summary>
+    public static void Tutorial(int step)
+    {
+        string? name = step switch { 0 => "start", 1 => "middle_step", 2 => "end", _ => null };
+        if (name != null) Send("tutorial", name);
+    }
+
+    /// <summary>An interface event under the area the player is in (main menu or gameplay).</summary>
+    public static void UiEvent(string eventName)
+    {
+        if (string.IsNullOrEmpty(eventName)) return;
+        string area = LevelsManager.IsInMainMenu ? "main_menu" : "gameplay";
+        Send("ui", area + "." + eventName);
+    }
+
     public static void RoadBlock(string url)
     {
         last_roadblock = url;

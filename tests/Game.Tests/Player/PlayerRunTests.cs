@@ -39,7 +39,7 @@ public class PlayerRunTests
         Assert.True(GameSettings.gas > 0f);
         host.RunSeconds(10f);
         Assert.Equal(0f, GameSettings.gas);
-        Assert.Equal("GasOutFirstTime", GuiManager.instance!.LastWindow);
+        Assert.Same(GuiManager.instance!.firstTimeGas, GuiManager.instance.currentPanel);
     }
 
     public static TheoryData<float, float, int, bool> DamageCases => new()
@@ -112,7 +112,7 @@ public class PlayerRunTests
         Assert.True(manager.killed);
         Assert.False(manager.IsAlive);
         Assert.Equal("Wreck", manager.player!.Name);
-        Assert.Equal("EndGameMenu", GuiManager.instance!.LastWindow);
+        Assert.Same(GuiManager.instance!.saveMe, GuiManager.instance.currentPanel);
         float gas = GameSettings.gas;
         host.RunSeconds(5f);
         Assert.Equal(gas, GameSettings.gas);
@@ -139,7 +139,7 @@ public class PlayerRunTests
         var manager = RunHost.Manager;
         manager.damage = 2f;
         host.RunFrames(2);
-        Assert.Equal("EndGameMenuAtCareer", GuiManager.instance!.LastWindow);
+        Assert.Same(GuiManager.instance!.saveMe, GuiManager.instance.currentPanel);
         Assert.True(manager.killed);
         manager.Respawn();
         host.RunSeconds(3f);
