@@ -25,3 +25,4 @@ global using FourLanes.Game.Platform;
 global using FourLanes.Game.Scenes;
 global using FourLanes.Game.Templates;
 global using FourLanes.Game.Art;
+global using FourLanes.Game.DevTools;

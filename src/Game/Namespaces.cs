@@ -14,3 +14,4 @@ namespace FourLanes.Game.Platform { }
 namespace FourLanes.Game.Scenes { }
 namespace FourLanes.Game.Templates { }
 namespace FourLanes.Game.Art { }
+namespace FourLanes.Game.DevTools { }

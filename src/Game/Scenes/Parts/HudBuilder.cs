@@ -1,3 +1,5 @@
+using FourLanes.Game.Templates.Looks;
+
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
@@ -30,6 +32,8 @@ public static class HudBuilder
         Counter(root, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(-0.86f, 0.27f), "HEALTH");
         Counter(root, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(-0.86f, 0.21f), "SHIELDS");
 
+        StarRow(root);
+
         var speed = Text(root, "Speed", new Vector2(0.86f, -0.42f), 0.07f, TextAnchor.LowerRight);
         speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
         var alert = Text(root, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
@@ -37,6 +41,22 @@ public static class HudBuilder
         alert.Color = new Color(1f, 0.85f, 0.3f);
         alert.SceneObject.AddComponent<Allerts>();
         return root;
+    }
+
+    /// <summary>The six speed stars along the top with the gold multiplier under them.</summary>
+    static void StarRow(SceneObject root)
+    {
+        var holder = SceneObject.CreateInactive("StarsHardness", root.Transform);
+        holder.Layer = GameLayers.Hud;
+        holder.Transform.LocalPosition = new Vector3(0, 0.44f, 0);
+        var row = HudLook.StarRow(holder.Transform, 1f, 0.13f);
+        var label = Text(holder, "Multiplier", new Vector2(0, -0.075f), 0.026f, TextAnchor.MiddleCenter);
+        label.Color = new Color(1f, 0.86f, 0.4f);
+        var stars = holder.AddComponent<StarsHardness>();
+        stars.text = label;
+        stars.stars = new SceneObject[HudLook.StarCount];
+        for (int i = 0; i < HudLook.StarCount; i++) stars.stars[i] = row.Transform.GetChild(i).SceneObject;
+        holder.SetActive(true);
     }
 
     static void Counter(SceneObject root, string name, MenuListener_InLevelTextType type, Vector2 at, string label)
