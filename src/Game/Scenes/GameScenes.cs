@@ -22,5 +22,6 @@ public static class GameScenes
         ShowroomScene.Register(scenes);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(RoadScene.Name, RoadScene.Build);
+        WindowPreviewScene.Register(scenes);
     }
 }

@@ -28,17 +28,17 @@ public static class LevelScene
         catalogue.SetActive(true);
 
         var wreck = CarTemplates.Wreck();
-        new SceneObject("GuiManager").AddComponent<GuiManager>();
         var particles = SceneObject.CreateInactive("ParticleManager");
         particles.AddComponent<ParticleManager>().crashSparks = EffectTemplates.CrashSparks();
         particles.SetActive(true);
 
         var hud = HudBuilder.Build();
+        WindowBuilder.Build(hud);
 
         var run = SceneObject.CreateInactive("PlayerManager");
         var manager = run.AddComponent<PlayerManager>();
         manager.carDummyPrefab = wreck;
-        manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
+        manager.allerter = hud.Transform.Find(HudBuilder.WidgetsName + "/Alert")?.SceneObject;
         run.AddComponent<CurvatureManager>();
         run.AddComponent<DevKeyboardDriving>();
         run.SetActive(true);

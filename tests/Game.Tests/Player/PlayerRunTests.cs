@@ -37,9 +37,11 @@ public class PlayerRunTests
         GameSettings.gas = 1f;
         host.RunSeconds(660f);
         Assert.True(GameSettings.gas > 0f);
-        host.RunSeconds(10f);
+        // The fuel window stops game time, so bound the run by frames.
+        host.RunSeconds(10f, maxFrames: 60 * 12);
         Assert.Equal(0f, GameSettings.gas);
         Assert.Same(GuiManager.instance!.firstTimeGas, GuiManager.instance.currentPanel);
+        Assert.Equal(0f, Clock.TimeScale);
     }
 
     public static TheoryData<float, float, int, bool> DamageCases => new()

@@ -4,11 +4,13 @@ namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
 /// The in-level HUD: an orthographic camera on the HUD layer (the screen is one unit high,
-/// origin at the centre) with the live counters.
+/// origin at the centre). The live counters sit under <see cref="WidgetsName"/>, which is what
+/// hides while a window is open; the windows are added beside it.
 /// </summary>
 public static class HudBuilder
 {
     public const float HalfHeight = 0.5f;
+    public const string WidgetsName = "HudWidgets";
 
     public static SceneObject Build()
     {
@@ -26,20 +28,22 @@ public static class HudBuilder
         camera.CullingMask = GameLayers.HudMask;
         camera.Bends = false;
 
-        Counter(root, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(-0.86f, 0.45f), "CASH");
-        Counter(root, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(-0.86f, 0.39f), "CHESTS");
-        Counter(root, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(-0.86f, 0.33f), "NITRO");
-        Counter(root, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(-0.86f, 0.27f), "HEALTH");
-        Counter(root, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(-0.86f, 0.21f), "SHIELDS");
+        var widgets = new SceneObject(WidgetsName, root.Transform);
+        Counter(widgets, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(-0.86f, 0.45f), "CASH");
+        Counter(widgets, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(-0.86f, 0.39f), "CHESTS");
+        Counter(widgets, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(-0.86f, 0.33f), "NITRO");
+        Counter(widgets, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(-0.86f, 0.27f), "HEALTH");
+        Counter(widgets, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(-0.86f, 0.21f), "SHIELDS");
 
-        StarRow(root);
+        StarRow(widgets);
 
-        var speed = Text(root, "Speed", new Vector2(0.86f, -0.42f), 0.07f, TextAnchor.LowerRight);
+        var speed = Text(widgets, "Speed", new Vector2(0.86f, -0.42f), 0.07f, TextAnchor.LowerRight);
         speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
-        var alert = Text(root, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
+        var alert = Text(widgets, "Alert", new Vector2(0f, 0.3f), 0.05f, TextAnchor.MiddleCenter);
         alert.Alignment = TextAlignment.Center;
         alert.Color = new Color(1f, 0.85f, 0.3f);
         alert.SceneObject.AddComponent<Allerts>();
+        root.AddComponent<HudManager>().hud = widgets;
         return root;
     }
 

@@ -22,6 +22,7 @@ public static class SceneBasics
     {
         new SceneObject("EventDispatcher").AddComponent<_Menu_LeveL_EventDispatcher>();
         new SceneObject("LevelsManager").AddComponent<LevelsManager>();
+        new SceneObject("TimeManager").AddComponent<TimeManager>();
     }
 
     /// <summary>
