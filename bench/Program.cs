@@ -2,7 +2,7 @@ namespace FourLanes.Bench;
 
 /// <summary>
 /// Runs one benchmark by name, or every headless one with no name:
-/// `dotnet run -c Release --project bench -- [engine|physics|render]`.
+/// `dotnet run -c Release --project bench -- [engine|physics|run|render]`.
 /// `render` needs a display; it starts itself twice more, as the engine window and as the bare program.
 /// </summary>
 public static class Program
@@ -11,6 +11,7 @@ public static class Program
     {
         ["engine"] = EngineLoopBench.Run,
         ["physics"] = _ => PhysicsBench.Run(),
+        ["run"] = RunBench.Run,
     };
 
     public static int Main(string[] args)
@@ -32,7 +33,7 @@ public static class Program
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {
-            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, render");
+            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, render");
             return 2;
         }
         return bench(args[1..]);

@@ -43,15 +43,16 @@ public static class Program
             Seed = options.Seed,
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
-        if (options.Frames > 0)
+        var summary = options.Autopilot ? StartAutopilot() : null;
+        var clock = host.Runtime.Clock;
+        for (long i = 0; !host.Runtime.QuitRequested; i++)
         {
-            for (long i = 0; i < options.Frames && !host.Runtime.QuitRequested; i++) host.RunFrames(1);
-        }
-        else
-        {
-            while (!host.Runtime.QuitRequested) host.RunFrames(60);
+            if (options.Frames > 0 && i >= options.Frames) break;
+            if (options.Seconds > 0 && clock.GameTimeExact >= options.Seconds) break;
+            host.RunFrames(1);
         }
         Console.WriteLine("Ran " + host.Frame + " frames headless.");
+        if (summary != null) Console.Write(summary.Report());
         return ExitOk;
     }
 
@@ -67,11 +68,23 @@ public static class Program
             DataDirectory = options.DataDirectory ?? "",
             Seed = options.Seed,
             MaxFrames = options.Frames,
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
+        var summary = options.Autopilot ? StartAutopilot() : null;
+        if (options.Seconds > 0)
+            host.Runtime.AfterFrame += () => { if (host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit(); };
         host.Run();
+        if (summary != null) Console.Write(summary.Report());
         return ExitOk;
+    }
+
+    static FourLanes.Game.DevTools.RunSummary StartAutopilot()
+    {
+        FourLanes.Game.DevTools.Autopilot.Place();
+        return FourLanes.Game.DevTools.RunSummary.Place();
     }
 
     static bool StartScene(SceneManager scenes, ProgramOptions options)

@@ -12,7 +12,10 @@ public sealed record ProgramOptions
           --seed N            seed of the random source (an integer)
           --frames N          quit after N frames (N > 0)
           --screenshot FILE   write the last drawn frame to FILE (PNG); needs a window
+          --window WxH        open the window at W by H pixels (default 1280x720)
           --headless          run without a window, on a virtual clock
+          --autopilot         let the development driver play (prints a run summary at the end)
+          --seconds N         quit after N seconds of game time (N > 0)
           --help              show this text
         """;
 
@@ -22,6 +25,10 @@ public sealed record ProgramOptions
     public long Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
+    public bool Autopilot { get; init; }
+    public double Seconds { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -41,6 +48,19 @@ public sealed record ProgramOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--autopilot":
+                    options = options with { Autopilot = true };
+                    break;
+                case "--seconds":
+                    if (!TakeValue(args, ref i, arg, out var secondsText, out error)) return null;
+                    if (!double.TryParse(secondsText, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
+                        || !(seconds > 0) || double.IsInfinity(seconds))
+                    {
+                        error = "--seconds needs a number of seconds above 0, not \"" + secondsText + "\".";
+                        return null;
+                    }
+                    options = options with { Seconds = seconds };
+                    break;
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
                     options = options with { Scene = scene };
@@ -52,6 +72,15 @@ public sealed record ProgramOptions
                 case "--screenshot":
                     if (!TakeValue(args, ref i, arg, out var file, out error)) return null;
                     options = options with { ScreenshotPath = file };
+                    break;
+                case "--window":
+                    if (!TakeValue(args, ref i, arg, out var sizeText, out error)) return null;
+                    if (!TryParseSize(sizeText, out int width, out int height))
+                    {
+                        error = "--window needs a size such as 1024x768, each side from " + MinWindowSide + " to " + MaxWindowSide + ", not \"" + sizeText + "\".";
+                        return null;
+                    }
+                    options = options with { WindowWidth = width, WindowHeight = height };
                     break;
                 case "--seed":
                     if (!TakeValue(args, ref i, arg, out var seedText, out error)) return null;
@@ -82,6 +111,18 @@ public sealed record ProgramOptions
             return null;
         }
         return options;
+    }
+
+    public const int MinWindowSide = 160, MaxWindowSide = 8192;
+
+    static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOf('x');
+        if (x <= 0) return false;
+        return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= MinWindowSide && width <= MaxWindowSide && height >= MinWindowSide && height <= MaxWindowSide;
     }
 
     static bool TakeValue(IReadOnlyList<string> args, ref int i, string name, out string value, out string error)

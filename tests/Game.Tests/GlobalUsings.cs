@@ -19,3 +19,4 @@ global using FourLanes.Game.Scenes;
 global using FourLanes.Game.Templates;
 global using FourLanes.Game.Garage;
 global using FourLanes.Game.Platform;
+global using FourLanes.Game.Traffic;

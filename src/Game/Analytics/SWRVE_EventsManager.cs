@@ -10,6 +10,19 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
 {
     const string GameplayPrefix = "gameplay";
     const string RoadBlockPrefix = "roadblock";
+    const string UserInterfacePrefix = "ui";
+
+    /// <summary>The last segment of a button's interface event, written in lower case.</summary>
+    public enum UiInterfaceSufix
+    {
+        Enter = 0,
+        Exit = 1,
+        Clicked = 2,
+        Unlocked = 3,
+    }
+
+    /// <summary>Whether the service client has finished starting up; interface events wait for it.</summary>
+    public static bool Inicialized;
 
     /// <summary>The last road block met (crash, fuel out, ...), or "none".</summary>
     public static string last_roadblock = "none";
@@ -23,14 +36,21 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
         {
             lastEventSended = "";
             last_roadblock = "none";
+            Inicialized = false;
         });
     }
 
     /// <summary>The player's health-pack count was set to 0.</summary>
     public static void OutOfHealth() => Send(GameplayPrefix, "out_of_health");
 
-    public static void LevelBegins() =>
+    public static void LevelBegins()
+    {
         Send(GameplayPrefix, LevelsManager.CurrentMode.name + ".level_" + LevelsManager.currentLevelNumber + ".begin");
+        if (LevelsManager.CurrentMode.name != "career") return;
+        Log.Debug("Level Begin = " + LevelsManager.CurrentMode.name);
+        // Career runs start with the lane buttons swapped.
+        ButtonsControl.inverseControl = true;
+    }
 
     public static void LevelEnds(int succes)
     {
@@ -65,14 +85,6 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
         if (name != null) Send("tutorial", name);
     }
 
-    /// <summary>An interface event under the area the player is in (main menu or gameplay).</summary>
-    public static void UiEvent(string eventName)
-    {
-        if (string.IsNullOrEmpty(eventName)) return;
-        string area = LevelsManager.IsInMainMenu ? "main_menu" : "gameplay";
-        Send("ui", area + "." + eventName);
-    }
-
     public static void RoadBlock(string url)
     {
         last_roadblock = url;
@@ -85,11 +97,38 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
         Send(RoadBlockPrefix, last_roadblock + "." + name);
     }
 
-    static void Send(string prefix, string segment)
+    /// <summary>"main_menu" while the main menu is loaded, otherwise "gameplay".</summary>
+    public static string area_in_game => LevelsManager.IsInMainMenu ? "main_menu" : "gameplay";
+
+    /// <summary>An interface event under the current area; dropped before start-up and when the name is empty.</summary>
+    public static void UiEvent(string eventName)
+    {
+        if (!Inicialized || string.IsNullOrEmpty(eventName)) return;
+        Send(UserInterfacePrefix, area_in_game + "." + eventName);
+    }
+
+    /// <summary>An interface event with a payload; unlike <see cref="UiEvent"/> it does not wait for start-up.</summary>
+    public static void UiEventWithPayload(IReadOnlyDictionary<string, string>? payload, string eventName) =>
+        Send(UserInterfacePrefix, area_in_game + "." + eventName, payload);
+
+    public static void Music(bool on) => Send(UserInterfacePrefix, "music." + TurnOnOff(on));
+
+    public static void Vibration(bool on) => Send(UserInterfacePrefix, "vibration." + TurnOnOff(on));
+
+    /// <summary>The control mode changed; on means swipe steering is now chosen.</summary>
+    public static void Controls(bool on) => Send(UserInterfacePrefix, "swipe." + TurnOnOff(on));
+
+    static string TurnOnOff(bool on) => on ? "turn_on" : "turn_off";
+
+    static void Send(string prefix, string segment, IReadOnlyDictionary<string, string>? payload = null)
     {
         var name = prefix.Length == 0 ? segment : prefix + "." + segment;
         lastEventSended = name;
-        if (DebugManager.SWRVE_ON) AnalyticsClient.Current?.NamedEvent(name, null);
+        if (DebugManager.SWRVE_ON) AnalyticsClient.Current?.NamedEvent(name, payload);
         Log.Debug("[analytics] " + name);
+        if (payload == null) return;
+        var pairs = new System.Text.StringBuilder();
+        foreach (var pair in payload) pairs.Append("key: ").Append(pair.Key).Append(" v: ").Append(pair.Value);
+        Log.Debug("[analytics] " + pairs);
     }
 }

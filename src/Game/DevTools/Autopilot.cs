@@ -15,6 +15,7 @@ public sealed class Autopilot : Behaviour
     readonly List<Key> held = new();
     float lastLaneChange = -10f;
     float lastDecision;
+    float lastMenuPress;
 
     public static bool objectCreated;
 
@@ -37,6 +38,16 @@ public sealed class Autopilot : Behaviour
     protected override void OnLateFrame()
     {
         ReleaseKeys();
+        if (LevelsManager.IsInMainMenu)
+        {
+            // Start a run the way a player does from the menu.
+            if (Clock.RealTime - lastMenuPress > 1f)
+            {
+                lastMenuPress = Clock.RealTime;
+                Press(Key.Enter);
+            }
+            return;
+        }
         var manager = PlayerManager.instance;
         var car = manager?.carMovement;
         if (manager == null || car == null || !manager.IsAlive || manager.killed || !car.Enabled) return;

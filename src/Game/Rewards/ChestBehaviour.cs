@@ -3,9 +3,9 @@ using FourLanes.Engine.Hosting;
 namespace FourLanes.Game.Rewards;
 
 /// <summary>
-/// A chest. Only what the road needs exists so far: the crane stage flag and hanging a crane
-/// chest or drum at a segment's anchor. The physics hold and the activation lottery come with the
-/// chest pools.
+/// A chest. Only what the road and the traffic need exists so far: the crane stage flag, hanging
+/// a crane chest or drum at a segment's anchor, and holding a chest still where it was placed.
+/// The activation lottery comes with the chest pools.
 /// </summary>
 public sealed class ChestBehaviour : Behaviour
 {
@@ -19,6 +19,21 @@ public sealed class ChestBehaviour : Behaviour
         get => _crane;
         set => _crane = value;
     }
+
+    /// <summary>Holds the chest still where the spawner put it and shows it.</summary>
+    public void SetUpStacionaryBase()
+    {
+        var body = GetComponent<PhysicsBody>();
+        if (body != null) body.Constraints = BodyConstraints.FreezePosition | BodyConstraints.FreezeRotation;
+        SceneObject.SetActive(true);
+        if (body == null || body.BodyType == BodyType.Static) return;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+        body.WakeUp();
+    }
+
+    /// <summary>A chest placed to lie still on or beside the road.</summary>
+    public void SetUpStacionary() => SetUpStacionaryBase();
 
     /// <summary>Hangs the chest at <paramref name="parent"/>'s world pose, then leaves it free of the anchor.</summary>
     public void SetUpCrain(Transform parent) => HangAt(parent);

@@ -22,6 +22,7 @@ public static class GameScenes
         ShowroomScene.Register(scenes);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(RoadScene.Name, RoadScene.Build);
+        scenes.Register(CamerasScene.Name, CamerasScene.Build);
         WindowPreviewScene.Register(scenes);
     }
 }

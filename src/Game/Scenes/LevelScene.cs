@@ -5,7 +5,7 @@ namespace FourLanes.Game.Scenes;
 
 /// <summary>
 /// A gameplay scene: the kept level things, the managers, the car catalogue and wreck, the run,
-/// the road and the HUD. The four level scenes differ in their look.
+/// the road, the traffic and the HUD. The four level scenes differ in their look.
 /// </summary>
 public static class LevelScene
 {
@@ -34,14 +34,50 @@ public static class LevelScene
 
         var hud = HudBuilder.Build();
         WindowBuilder.Build(hud);
+        SceneBasics.FitHud(hud);
+        Traffic();
 
         var run = SceneObject.CreateInactive("PlayerManager");
         var manager = run.AddComponent<PlayerManager>();
         manager.carDummyPrefab = wreck;
-        manager.allerter = hud.Transform.Find(HudBuilder.WidgetsName + "/Alert")?.SceneObject;
+        manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
         run.AddComponent<CurvatureManager>();
-        run.AddComponent<DevKeyboardDriving>();
         run.SetActive(true);
+
+        var input = new SceneObject("ControllerManager");
+        input.AddComponent<ControllerManager>();
+        input.AddComponent<KeyboardControls>();
+    }
+
+    /// <summary>
+    /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
+    /// with box trailers in three bands, the dropping flatbed and two patrol cars. It starts in
+    /// the ordinary mixed traffic of an endless level until the scenario switches it.
+    /// </summary>
+    static void Traffic()
+    {
+        var traffic = SceneObject.CreateInactive("MobManager");
+        var mobs = traffic.AddComponent<MobManager>();
+        mobs.trucks = new[]
+        {
+            new Truck { truckPrefab = TrafficTemplates.BoxTruck(0) },
+            new Truck { truckPrefab = TrafficTemplates.BoxTruck(2) },
+            new Truck { truckPrefab = TrafficTemplates.BoxTruck(3) },
+            new Truck { truckPrefab = TrafficTemplates.Tractor(1), trailerAtached = true, anchorZOffset = TrafficTemplates.TrailerOffset },
+            new Truck { truckPrefab = TrafficTemplates.Tractor(4), trailerAtached = true, anchorZOffset = TrafficTemplates.TrailerOffset },
+        };
+        mobs.trailers = new[]
+        {
+            new Trailer { trailerPrefab = TrafficTemplates.Trailer(0) },
+            new Trailer { trailerPrefab = TrafficTemplates.Trailer(1) },
+            new Trailer { trailerPrefab = TrafficTemplates.Trailer(2) },
+            new Trailer { trailerPrefab = TrafficTemplates.DroppingTrailer(), dropping = true },
+            new Trailer { trailerPrefab = TrafficTemplates.DroppingTrailer(), dropping = true },
+        };
+        var police = TrafficTemplates.PoliceCar();
+        mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
+        mobs.targetGenerationMode = GenerationMode.NormalTrucks;
+        traffic.SetActive(true);
     }
 
     static RoadTheme ThemeOf(LevelLook look) =>

@@ -44,19 +44,32 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
     public (float Strength, int Times, float Dying) LastShake { get; private set; }
     public int ShakeCount { get; private set; }
     public Vector2 ShakeOffset => _shake;
+    /// <summary>The field of view taken at wake-up, which turbo's changes relax back to.</summary>
+    public float InitialFov => _initialFov;
 
     protected override void OnCreated() => _instance = this;
 
     public void WakeUp()
     {
         SceneObject.SetActive(true);
+        // A level left while paused must not start the next one frozen.
+        pause = false;
         _initialFov = fov;
         _shake = Vector2.Zero;
         PlayerCamera = GetComponent<Camera>();
         SetStartCamera();
     }
 
-    public void Sleep() => SceneObject.SetActive(false);
+    /// <summary>
+    /// Goes inactive. A level left during turbo never runs the turbo's own undo, so the field of
+    /// view target goes back to its rest value here; otherwise the next wake-up would take the
+    /// widened value as its rest value and every later level would start wider.
+    /// </summary>
+    public void Sleep()
+    {
+        if (_initialFov > 0f) fov = _initialFov;
+        SceneObject.SetActive(false);
+    }
 
     public void SetStartCamera()
     {

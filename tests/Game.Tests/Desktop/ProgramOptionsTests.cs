@@ -7,7 +7,7 @@ public sealed class ProgramOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png" }, out var error);
+        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png", "--window", "1024x768" }, out var error);
         Assert.NotNull(options);
         Assert.Equal("", error);
         Assert.Equal("demo", options!.Scene);
@@ -15,6 +15,7 @@ public sealed class ProgramOptionsTests
         Assert.Equal(-7, options.Seed);
         Assert.Equal(30, options.Frames);
         Assert.Equal("a.png", options.ScreenshotPath);
+        Assert.Equal((1024, 768), (options.WindowWidth, options.WindowHeight));
         Assert.False(options.Headless);
     }
 
@@ -35,6 +36,10 @@ public sealed class ProgramOptionsTests
     [InlineData("above 0", "--frames", "0")]
     [InlineData("above 0", "--frames", "-3")]
     [InlineData("above 0", "--frames", "1e3")]
+    [InlineData("needs a size", "--window", "1024")]
+    [InlineData("needs a size", "--window", "x768")]
+    [InlineData("needs a size", "--window", "100x768")]
+    [InlineData("needs a size", "--window", "1024x-768")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "x.png")]
     public void Bad_values_are_refused_with_a_reason(string reason, params string[] args)
     {

@@ -156,6 +156,7 @@ public class ScreenManagerTests
     {
         using var host = RunHost.Start();
         var analytics = RecordingAnalytics.Install();
+        SWRVE_EventsManager.Inicialized = true;
         GameSettings.totalGames = games;
         GameSettings.Number_of_sessions = sessions;
         SystemInfo.systemMemorySize = memory;

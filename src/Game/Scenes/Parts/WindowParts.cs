@@ -15,7 +15,7 @@ public static class WindowParts
     public static readonly Vector2 ButtonSize = new(0.36f, 0.095f);
 
     const float TextZ = -0.02f;
-    const int TextQueue = 4010;
+    const int TextQueue = HudBuilder.TextQueue;
 
     /// <summary>An inactive window tagged as one, with its panel and title.</summary>
     public static SceneObject Window(Transform parent, string name, string title, Vector2 size)

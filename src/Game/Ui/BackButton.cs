@@ -1,0 +1,47 @@
+namespace FourLanes.Game.Ui;
+
+/// <summary>
+/// Leaves a window: back to the window shown before it, back to the run, or out of the level to
+/// the main menu. It reports its interface event first.
+/// </summary>
+public sealed class BackButton : MenuButtonSWRVE
+{
+    /// <summary>The window to return to.</summary>
+    public SceneObject? backMenu;
+    /// <summary>Always resume the run.</summary>
+    public bool backToGame;
+    /// <summary>Resume the run when the player is alive.</summary>
+    public bool backToGameIfAlive;
+    /// <summary>Leave the level for the main menu.</summary>
+    public bool isExitFromGame;
+    public TextMesh? btnText;
+
+    protected override void OnEnabled()
+    {
+        // The screen manager's record of the previous window replaces backMenu once it keeps one;
+        // without it the scene's backMenu stays.
+        if (isExitFromGame && btnText != null) btnText.Text = "Exit";
+    }
+
+    public override void OnTouch()
+    {
+        base.OnTouch();
+        if (LevelsManager.IsInMainMenu)
+        {
+            // The main menu's own back step (MainMenuControler.Back) handles the rest there.
+            return;
+        }
+        if (backToGame)
+        {
+            // Resuming the run is the screen manager's (GuiManager.ContinueGameplay).
+            return;
+        }
+        if (isExitFromGame)
+        {
+            SceneLoader.Load(LevelsManager.MainMenuName);
+            return;
+        }
+        // Resuming a live run and stepping back to backMenu are the screen manager's
+        // (GuiManager.ContinueGameplay, GuiManager.Back).
+    }
+}

@@ -1,0 +1,17 @@
+namespace FourLanes.Game.Ui;
+
+/// <summary>A menu button that flies the menu camera to its screen as a forward step, then reports its tap.</summary>
+public class ButtonCameraChanger : MenuButtonSWRVE
+{
+    /// <summary>The viewpoint it opens.</summary>
+    public MenuCamera? camera;
+
+    /// <summary>The achievements screen's viewpoint id.</summary>
+    public const int AchievementsViewpoint = 11;
+
+    public override void OnTouch()
+    {
+        if (camera != null) MainMenuControler.instance?.ChangeMenuCamera(camera.id, false);
+        base.OnTouch();
+    }
+}
