@@ -91,6 +91,9 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
         Send(RoadBlockPrefix, last_roadblock);
     }
 
+    /// <summary>The wrecked car was repaired with health packs.</summary>
+    public static void RepairAfterRoadblock() => ActionAfterRoadBlock("repair");
+
     public static void ActionAfterRoadBlock(string name)
     {
         if (last_roadblock == "none") return;

@@ -52,8 +52,8 @@ public sealed partial class TimeManager
             _lock = false;
         }
 
-        /// <summary>Escape opens the pause window over the running game and closes it again.</summary>
-        internal static void EscapePressed()
+        /// <summary>The pause key: pauses the running game, or resumes it from the pause window; other windows keep it.</summary>
+        public static void Toggle()
         {
             var gui = GuiManager.instance;
             if (gui == null) return;

@@ -36,7 +36,6 @@ public sealed partial class TimeManager : SingletonBehaviour<TimeManager>
             LargeDeltaTimeBucket = 0f;
         }
         time0 = now;
-        if (UserInput.WasKeyPressed(Key.Escape)) Pause.EscapePressed();
     }
 
     protected override void OnDestroyed()

@@ -131,6 +131,12 @@ public sealed partial class GuiManager : SingletonBehaviour<GuiManager>
         if (OnHideHudObject != null) OnHideHudObject.SetActive(hudBehavior == HudBehavior.HIDE_HUD);
     }
 
+    /// <summary>Points a window's back button at the window shown before, unless this change was itself a back step.</summary>
+    public void SetupBackButton(BackButton button)
+    {
+        if (!back_action) button.backMenu = previousWindow;
+    }
+
     /// <summary>Opens the pause window; the pause routine stops time.</summary>
     public void PauseMenu() => HideAll_AndShow(pauseMenu, HudBehavior.HIDE_HUD, null, MenuBehavior.OTHER_MENU);
 
@@ -172,6 +178,8 @@ public sealed partial class GuiManager : SingletonBehaviour<GuiManager>
         M_OutOfHP_D__tittle_text_mesh?.SetText(ResourcesManager.M_OutOfHP_D__tittle);
         M_CarIsSmashed_D__tittle_text_mesh?.SetText(ResourcesManager.M_CarIsSmashed_D__tittle);
         HideAll_AndShow(saveMe, HudBehavior.HIDE_HUD, null, MenuBehavior.OTHER_MENU);
+        // The window's repair and no-packs faces re-read the price, which rises with each crash.
+        _Menu_LeveL_EventDispatcher.instance?.UpdateHealth();
     }
 
     public void EndGameMenuAtCareer()

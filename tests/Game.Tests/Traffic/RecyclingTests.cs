@@ -62,6 +62,8 @@ public class RecyclingTests
     {
         using var host = RunHost.Start();
         Ghost();
+        // A dry tank would open the fuel window, which stops game time.
+        host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
         // Road pools may still grow while the first lists are laid.
         host.RunSeconds(60f);
         int live = host.Runtime.LiveObjectCount;
