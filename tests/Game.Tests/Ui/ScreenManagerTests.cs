@@ -78,6 +78,20 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void An_open_window_dims_the_road_between_the_gameplay_and_the_hud_cameras()
+    {
+        using var host = RunHost.Start();
+        var tint = Gui.OnHideHudObject!.GetComponent<ScreenTint>()!;
+        Assert.False(RenderRegistry.ScreenTints.Contains(tint));
+        Gui.NitroOut();
+        host.RunFrames(1);
+        Assert.True(RenderRegistry.ScreenTints.Contains(tint));
+        Assert.True(tint.EffectiveAlpha > 0.3f);
+        var hudCamera = SceneObject.Find("HudCamera")!.GetComponent<Camera>()!;
+        Assert.InRange(tint.AfterCameraDepth, Camera.Main!.Depth, hudCamera.Depth - 0.01f);
+    }
+
+    [Fact]
     public void Back_without_a_back_menu_resumes_time_even_for_a_window_opened_without_pausing()
     {
         using var host = RunHost.Start();
