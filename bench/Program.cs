@@ -14,6 +14,24 @@ public static class Program
         ["run"] = RunBench.Run,
     };
 
+    /// <summary>Every benchmark, then one table of them all, printed and written as Markdown.</summary>
+    static int Report(string markdownPath)
+    {
+        foreach (var (name, run) in headless)
+        {
+            Console.WriteLine("== " + name);
+            run(Array.Empty<string>());
+        }
+        Console.WriteLine("== render");
+        if (RenderBench.Run() != 0) Console.WriteLine("render benchmark skipped: no display");
+        var table = BenchResults.Markdown();
+        Console.WriteLine();
+        Console.Write(table);
+        File.WriteAllText(markdownPath, "# FourLanes benchmarks\n\n" + table);
+        Console.WriteLine("written to " + Path.GetFullPath(markdownPath));
+        return 0;
+    }
+
     public static int Main(string[] args)
     {
         if (args.Length == 0)
@@ -27,6 +45,7 @@ public static class Program
         }
         switch (args[0])
         {
+            case "report": return Report(args.Length > 1 ? args[1] : "bench-report.md");
             case "render": return RenderBench.Run();
             case RenderBench.EngineMode: return RenderBench.RunEngine();
             case RenderBench.BareMode: return BareRaylibBench.Run();

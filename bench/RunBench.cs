@@ -68,6 +68,9 @@ public static class RunBench
         long steadyFrames = host.Frame - frames;
 
         double rate = Clock.GameTime / sw.Elapsed.TotalSeconds;
+        double bytesPerFrame = steadyBytes / (double)steadyFrames;
+        BenchResults.Add("busy run", "game seconds per wall second", rate, "", ">= 200", rate >= 200);
+        BenchResults.Add("busy run", "allocation per frame", bytesPerFrame, "bytes", "0", bytesPerFrame < 1);
         Console.WriteLine($"run: {rate:F0} game s per wall s ({Clock.GameTime:F0} game s in {sw.Elapsed.TotalSeconds:F2} s)");
         Console.WriteLine($"run: steady state {steadyBytes / (double)steadyFrames:F1} bytes/frame over {steadyFrames} frames from {steadyFrom:F0} s");
         Console.WriteLine($"run: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");

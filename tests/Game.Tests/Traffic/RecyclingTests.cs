@@ -64,11 +64,19 @@ public class RecyclingTests
         Ghost();
         // A dry tank would open the fuel window, which stops game time.
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
-        // Road pools may still grow while the first lists are laid.
         host.RunSeconds(60f);
-        int live = host.Runtime.LiveObjectCount;
+        int live = NotRoad(host);
         int spawns = Watch(host, 300f).Count;
         Assert.True(spawns > 10);
-        Assert.Equal(live, host.Runtime.LiveObjectCount);
+        Assert.Equal(live, NotRoad(host));
+    }
+
+    /// <summary>Live objects outside the road segments, whose pools may rightly grow when a rare plan needs a second copy.</summary>
+    static int NotRoad(HeadlessHost host)
+    {
+        int count = 0;
+        foreach (var o in host.Runtime.AllObjects())
+            if (o.Transform.Root.SceneObject.GetComponent<FourLanes.Game.World.PartParametrs>() == null) count++;
+        return count;
     }
 }
