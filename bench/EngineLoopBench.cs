@@ -50,6 +50,9 @@ public static class EngineLoopBench
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
         double fps = frames / sw.Elapsed.TotalSeconds;
+        double perFrame = bytes / (double)frames;
+        BenchResults.Add("engine loop", "frame time (2,000 behaviours, 500 routines)", 1000.0 / fps, "ms", "-", true);
+        BenchResults.Add("engine loop", "allocation per frame", perFrame, "bytes", "0", perFrame < 1);
         Console.WriteLine($"engine loop: {fps:F0} frames/s ({1000.0 / fps:F3} ms/frame), {bytes / (double)frames:F1} bytes/frame, routines running {host.Runtime.RunningRoutineCount}");
         return 0;
     }

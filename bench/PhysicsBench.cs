@@ -23,6 +23,8 @@ public static class PhysicsBench
         Console.WriteLine($"physics: {full.Bodies} bodies, {full.Statics} static colliders, {full.Pairs} contact pairs at the end");
         Console.WriteLine($"physics: {full.Steps} steps, {full.Microseconds:F1} us per step (whole frame, one step each; empty scene {empty.Microseconds:F1} us)");
         Console.WriteLine($"physics: {full.Bytes:F1} bytes allocated per step (empty scene {empty.Bytes:F1})");
+        BenchResults.Add("physics", "step (60 bodies)", full.Microseconds, "us", "< 1000 us", full.Microseconds < 1000);
+        BenchResults.Add("physics", "allocation per step", full.Bytes, "bytes", "0", full.Bytes < 1);
         return 0;
     }
 

@@ -42,6 +42,10 @@ public static class RenderBench
         Console.WriteLine(string.Create(c, $"engine      : median {em:F2} ms  p99 {ep:F2} ms  ({engine})"));
         Console.WriteLine(string.Create(c, $"ratio median {em / bm:F3} (target <= 1.25), p99 {ep / bp:F3}"));
         Console.WriteLine(string.Create(c, $"start to first frame {first:F0} ms (target < 1500)"));
+        BenchResults.Add("render", "median frame, engine / bare raylib", em / bm, "x", "<= 1.25", em / bm <= 1.25);
+        BenchResults.Add("render", "p99 frame, engine / bare raylib", ep / bp, "x", "-", true);
+        BenchResults.Add("render", "median frame (engine)", em, "ms", "-", true);
+        BenchResults.Add("render", "start to first frame", first, "ms", "< 1500", first < 1500);
         return 0;
     }
 

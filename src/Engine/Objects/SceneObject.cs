@@ -203,23 +203,31 @@ public sealed class SceneObject
             return;
         }
         activeInHierarchy = now;
-        if (now)
+        // Snapshot: a created call may add or remove components. Pooled, as pools show and hide objects every frame.
+        var snapshot = RentSnapshot();
+        try
         {
-            // Snapshot: a created call may add or remove components.
-            var snapshot = components.ToArray();
-            foreach (var c in snapshot)
+            if (now)
             {
-                if (destroyed) return;
-                if (c.destroyed || c.owner != this) continue;
-                Runtime.Lifecycle.Activate(c);
-                if (!activeInHierarchy) return;
+                for (int i = 0; i < snapshot.Count; i++)
+                {
+                    var c = snapshot[i];
+                    if (destroyed) return;
+                    if (c.destroyed || c.owner != this) continue;
+                    Runtime.Lifecycle.Activate(c);
+                    if (!activeInHierarchy) return;
+                }
+            }
+            else
+            {
+                for (int i = 0; i < snapshot.Count; i++)
+                    if (!snapshot[i].destroyed) Runtime.Lifecycle.Deactivate(snapshot[i]);
             }
         }
-        else
+        finally
         {
-            var snapshot = components.ToArray();
-            foreach (var c in snapshot)
-                if (!c.destroyed) Runtime.Lifecycle.Deactivate(c);
+            snapshot.Clear();
+            snapshots!.Push(snapshot);
         }
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -227,6 +235,16 @@ public sealed class SceneObject
             if (destroyed) return;
             children[i].SceneObject.ApplyHierarchyState(activeInHierarchy);
         }
+    }
+
+    [ThreadStatic] static Stack<List<Component>>? snapshots;
+
+    List<Component> RentSnapshot()
+    {
+        snapshots ??= new Stack<List<Component>>();
+        var list = snapshots.Count > 0 ? snapshots.Pop() : new List<Component>(8);
+        list.AddRange(components);
+        return list;
     }
 
     internal void SetActiveSelfSilently(bool value) => activeSelf = value;

@@ -16,6 +16,7 @@ public static class LevelScene
         SceneBasics.LevelThings(look);
 
         RoadLayout.CreateWorld(ThemeOf(look));
+        RoadGround.Place();
 
         var catalogue = SceneObject.CreateInactive("CarPrefabsContainer");
         var cars = catalogue.AddComponent<CarPrefabsContainer>();

@@ -97,8 +97,11 @@ public sealed class ParticleEmitterTests : IDisposable
     {
         Make(p => { p.RatePerSecond = 200f; p.Lifetime = 0.3f; p.MaxParticles = 200; });
         host.RunFrames(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
         var emitters = RenderRegistry.ParticleEmitters;
+        // Warm the simulation up first so the JIT has settled on its final code.
+        for (int i = 0; i < 2000; i++)
+            for (int k = 0; k < emitters.Count; k++) emitters[k].Simulate(1f / 60f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 600; i++)
             for (int k = 0; k < emitters.Count; k++) emitters[k].Simulate(1f / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

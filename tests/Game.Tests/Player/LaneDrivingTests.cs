@@ -165,4 +165,26 @@ public class LaneDrivingTests
         host.RunSeconds(2f);
         Assert.InRange(RunHost.Manager.player!.Transform.Position.X, 1.15f, 1.35f);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_car_drives_over_the_joins_of_the_road_without_catching(int lane)
+    {
+        using var host = RunHost.Start();
+        MobManager.generationOn = false;
+        while (RunHost.Car.track != lane)
+        {
+            RunHost.Car.track = RunHost.Car.track + Math.Sign(lane - RunHost.Car.track);
+            host.RunSeconds(0.3f);
+        }
+        // The run's own speed, from a standing start of the scene: the car must never stop dead.
+        for (int i = 0; i < 60; i++)
+        {
+            float z = RunHost.Manager.player!.Transform.Position.Z;
+            host.RunSeconds(1f);
+            float travelled = RunHost.Manager.player!.Transform.Position.Z - z;
+            Assert.True(travelled > RunHost.Manager.Speed * 0.8f, "stuck near z " + z + ": moved " + travelled);
+        }
+    }
 }

@@ -35,6 +35,7 @@ public class PlayerRunTests
         using var host = RunHost.Start();
         // An empty road: the test is about fuel, not about surviving traffic.
         MobManager.generationOn = false;
+        MobManager.instance!.RemoveAllMobs();
         host.Runtime.BeforeFrame += () => RunHost.Manager.Speed = 25f;
         GameSettings.gas = 1f;
         host.RunSeconds(660f);

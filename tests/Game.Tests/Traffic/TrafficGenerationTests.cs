@@ -5,39 +5,129 @@ namespace FourLanes.Game.Tests.Traffic;
 
 public class TrafficGenerationTests
 {
-    /// <summary>Every vehicle seen on the road: where it appeared relative to the car, its lane and what it is.</summary>
-    sealed record Sighting(ActiveMob Mob, float Ahead, int Lane, bool Trailer, bool Dropping, bool Police, float Velocity);
-
-    static List<Sighting> Watch(HeadlessHost host, float seconds)
+    public static TheoryData<GenerationMode, float, int[], int[]> Modes => new()
     {
-        var seen = new List<Sighting>();
-        var known = new HashSet<ActiveMob>();
-        void Look()
+        // mode, north factor after the change, lanes allowed, lanes that must see traffic
+        { GenerationMode.NormalTrucks, 0.5f, new[] { 0, 1, 2, 3 }, new[] { 0, 2, 3 } },
+        { GenerationMode.NormalTrucksFreeLane, 0.75f, new[] { 0, 1, 2 }, new[] { 0, 2 } },
+        { GenerationMode.DroppingTrucks, 0.85f, new[] { 0, 1, 2 }, new[] { 0, 1, 2 } },
+        { GenerationMode.PolicePatrol, 0.85f, new[] { 2, 3 }, new[] { 2, 3 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void Each_mode_spawns_two_hundred_ahead_on_its_lanes_at_their_speeds(GenerationMode mode, float north, int[] lanes, int[] busy)
+    {
+        using var host = RunHost.Start();
+        Ghost();
+        var mobs = Mobs;
+        mobs.targetGenerationMode = mode;
+        host.RunFrames(1);
+        var seen = Watch(host, 40f);
+
+        foreach (int lane in busy) Assert.Contains(seen, s => s.Lane == lane);
+        foreach (var s in seen)
         {
-            var mobs = Mobs;
-            // Newly spawned this frame: recorded before any physics step moves it.
-            foreach (var mob in mobs._mobs)
+            Assert.Contains(s.Lane, lanes);
+            Assert.Equal(200f, s.Ahead, 0.5f);
+            if (mode == GenerationMode.PolicePatrol)
             {
-                if (!known.Add(mob)) continue;
-                float velocity = mob.truck?.mover?.velocity ?? mob.police?.policeMovement?.velocity ?? float.NaN;
-                seen.Add(new Sighting(mob, mob.position.Z - CarZ, Lane(mob), mob.trailer != null,
-                    mob.droppingTrailer != null, mob.police != null, velocity));
+                Assert.True(s.Police);
+                // Police cars keep their own speed: the lane factors are for trucks.
+                Assert.Equal(50f, s.Velocity);
+                continue;
             }
-            known.IntersectWith(mobs._mobs);
+            Assert.False(s.Police);
+            Assert.Equal(mode == GenerationMode.DroppingTrucks && s.Lane == 2, s.Dropping);
+            if (s.Dropping) Assert.False(s.Trailer);
+            float factor = s.Lane switch { 0 => 0.5f * 0.7f, 1 => 0.5f, 2 => north, _ => north * 0.7f };
+            // The run's speed moves on within the frame; the traffic read it a moment earlier.
+            Assert.Equal(s.Sps * factor, s.Velocity, 0.01f);
         }
-        host.Runtime.AfterFrame += Look;
-        host.RunSeconds(seconds);
-        host.Runtime.AfterFrame -= Look;
-        return seen;
     }
 
     [Fact]
-    public void Vehicles_appear_two_hundred_ahead()
+    public void Oncoming_lanes_carry_vehicles_turned_round_that_drive_towards_the_car()
     {
         using var host = RunHost.Start();
         Ghost();
         var seen = Watch(host, 20f);
-        Assert.NotEmpty(seen);
-        foreach (var s in seen) Assert.Equal(200f, s.Ahead, 0.5f);
+        Assert.Contains(seen, s => s.Lane < 2);
+        Assert.Contains(seen, s => s.Lane >= 2);
+        host.RunFrames(1);
+        foreach (var mob in Mobs._mobs)
+        {
+            var forward = mob.main!.Transform.Forward;
+            Assert.Equal(Lane(mob) < 2 ? -1f : 1f, forward.Z, 4);
+            // Hitched trailers face the tractor's way and hang behind it.
+            var hitched = mob.trailer ?? mob.droppingTrailer;
+            if (hitched == null) continue;
+            Assert.Same(mob.truck!.Transform, hitched.Transform.Parent);
+            Assert.Equal(forward.Z, hitched.Transform.Forward.Z, 4);
+            Assert.Equal(TrafficTemplates.TrailerOffset, Vector3.Dot(hitched.position - mob.truck.position, forward), 3);
+        }
+
+        var start = new Dictionary<ActiveMob, float>();
+        foreach (var mob in Mobs._mobs) start[mob] = mob.position.Z;
+        host.RunSeconds(0.5f);
+        foreach (var (mob, z) in start)
+        {
+            if (!Mobs._mobs.Contains(mob)) continue;
+            float expected = (Lane(mob) < 2 ? -1f : 1f) * Velocity(mob) * 0.5f;
+            Assert.Equal(expected, mob.position.Z - z, 0.5f);
+        }
+    }
+
+    public static TheoryData<GenerationMode, bool, bool> ChestModes => new()
+    {
+        // mode, generation switched on, chest rows expected
+        { GenerationMode.NormalTrucks, true, true },
+        { GenerationMode.NormalTrucks, false, true },
+        { GenerationMode.NormalTrucksFreeLane, true, false },
+        { GenerationMode.DroppingTrucks, true, false },
+        { GenerationMode.PolicePatrol, true, false },
+        { GenerationMode.Nothing, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChestModes))]
+    public void Chest_rows_lie_beside_the_road_only_in_normal_traffic(GenerationMode mode, bool generation, bool rows)
+    {
+        using var host = RunHost.Start();
+        Ghost();
+        var chests = Chests();
+        Mobs.targetGenerationMode = mode;
+        MobManager.generationOn = generation;
+        float carZ = CarZ;
+        var seen = Watch(host, 20f);
+
+        var placed = chests.gold_Container.chestInUse.Concat(chests.boost_Container.chestInUse).ToList();
+        Assert.Equal(rows, placed.Count > 0);
+        foreach (var chest in chests.gold_Container.chestInUse) Assert.Equal(-5.5f, chest.Transform.Position.X, 3);
+        foreach (var chest in chests.boost_Container.chestInUse) Assert.Equal(5.5f, chest.Transform.Position.X, 3);
+        foreach (var chest in placed)
+        {
+            Assert.True(chest.ActiveSelf);
+            Assert.Equal(0.675f, chest.Transform.Position.Y, 3);
+            Assert.True(chest.Transform.Position.Z > carZ + 200f);
+        }
+        if (!generation) Assert.Empty(seen);
+    }
+
+    [Fact]
+    public void A_row_of_count_chests_places_one_fewer_three_apart()
+    {
+        using var host = RunHost.Start();
+        var chests = Chests();
+        MobManager.generationOn = false;
+        Mobs.targetGenerationMode = GenerationMode.Nothing;
+        host.RunFrames(1);
+        float z = CarZ;
+        Mobs.AddStationaryChest(ChestType.gold, -1, 1);
+        Assert.Empty(chests.gold_Container.chestInUse);
+        Mobs.AddStationaryChest(ChestType.gold, -1, 8);
+        var row = chests.gold_Container.chestInUse;
+        Assert.Equal(7, row.Count);
+        for (int i = 0; i < 7; i++) Assert.Equal(z + 203f + 3f * i, row[i].Transform.Position.Z, 3);
     }
 }

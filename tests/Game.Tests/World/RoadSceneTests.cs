@@ -107,13 +107,11 @@ public class RoadSceneTests
         Assert.Equal(30f, roadDepths.Max());
         Assert.True(roadDepths.Count >= 11, "the road surface has " + roadDepths.Count + " slices");
 
-        var box = template.GetComponentInChildren<BoxCollider>(includeInactive: true)!;
-        Assert.Equal(PhysicsMaterial.Frictionless, box.Material);
-        Assert.False(box.IsTrigger);
+        // A segment carries only its guard rails; the car drives on one unbroken ground.
+        var rails = template.GetComponentsInChildren<BoxCollider>(includeInactive: true);
+        Assert.Equal(2, rails.Length);
+        Assert.All(rails, r => Assert.Equal("bok", r.SceneObject.Tag));
         Assert.Null(template.GetComponentInChildren<PhysicsBody>(includeInactive: true));
-        Assert.Equal(0f, box.Center.Y + box.Size.Y * 0.5f, 3);
-        Assert.Equal(15f, box.Center.Z);
-        Assert.True(box.Size.X >= 10f && box.Size.Z == 30f);
         Assert.NotNull(template.GetComponent<PartParametrs>());
     }
 }

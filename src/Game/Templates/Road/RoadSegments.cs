@@ -47,12 +47,6 @@ public static class RoadSegments
             anchor.type = type;
             parametrs.obstaclesGenerationNodes.Add(anchor);
         }
-        var ground = LookParts.Empty(root.Transform, "Road collider");
-        ground.Layer = GameLayers.Road;
-        var box = ground.AddComponent<BoxCollider>();
-        box.Size = new Vector3(DrivableHalfWidth * 2f, 1f, WorldManager.SegmentLength);
-        box.Center = new Vector3(0f, -0.5f, WorldManager.SegmentLength * 0.5f);
-        box.Material = PhysicsMaterial.Frictionless;
         // The guard rails: a car on an edge lane scrapes them, which shakes but does not hurt.
         for (int side = -1; side <= 1; side += 2)
         {
