@@ -102,4 +102,25 @@ public class KurvatureTests
             Assert.Equal(shader.Y, delta.Y, 1e-3f);
         }
     }
+
+    [Fact]
+    public void Bending_every_frame_allocates_nothing()
+    {
+        var (host, kurvature, _) = Start(new Vector4(30f, -12f, 0f, 0f));
+        using (host)
+        {
+            var curvature = CurvatureManager.instance!;
+            for (int i = 0; i < 10; i++) Bend(curvature, kurvature, i);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 1000; i++) Bend(curvature, kurvature, i);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    static void Bend(CurvatureManager curvature, Kurvature kurvature, int i)
+    {
+        curvature.SetCurve(new Vector4(i * 0.01f, -12f, 0f, 0f));
+        curvature.SetDistance(200f);
+        kurvature.Kurve();
+    }
 }
