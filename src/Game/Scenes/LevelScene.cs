@@ -42,12 +42,24 @@ public static class LevelScene
         var manager = run.AddComponent<PlayerManager>();
         manager.carDummyPrefab = wreck;
         manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
-        run.AddComponent<CurvatureManager>();
+        Bend(run.AddComponent<CurvatureManager>());
         run.SetActive(true);
 
         var input = new SceneObject("ControllerManager");
         input.AddComponent<ControllerManager>();
         input.AddComponent<KeyboardControls>();
+    }
+
+    /// <summary>
+    /// The road drops gently away ahead, like the crest of a long hill, and winds up to 30 units
+    /// either way at 200 ahead: 7.5 units at 100 ahead, so the traffic there stays easy to read.
+    /// </summary>
+    static void Bend(CurvatureManager curvature)
+    {
+        curvature.offset = new Vector4(0f, -12f, 0f, 0f);
+        curvature.Parameters.MaxHorizontal = 30f;
+        curvature.Parameters.MinHorizontal = -30f;
+        curvature.Parameters.Distance = 200f;
     }
 
     /// <summary>
