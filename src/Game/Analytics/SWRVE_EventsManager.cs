@@ -78,11 +78,21 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
 
     public static void Crash() => RoadBlock("crash");
 
+    /// <summary>The tutorial overlay's steps: 0 start, 1 middle, 2 end; other steps send nothing.</summary>
+    public static void Tutorial(int step)
+    {
+        string? name = step switch { 0 => "start", 1 => "middle_step", 2 => "end", _ => null };
+        if (name != null) Send("tutorial", name);
+    }
+
     public static void RoadBlock(string url)
     {
         last_roadblock = url;
         Send(RoadBlockPrefix, last_roadblock);
     }
+
+    /// <summary>The wrecked car was repaired with health packs.</summary>
+    public static void RepairAfterRoadblock() => ActionAfterRoadBlock("repair");
 
     public static void ActionAfterRoadBlock(string name)
     {

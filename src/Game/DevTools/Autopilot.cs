@@ -48,6 +48,8 @@ public sealed class Autopilot : Behaviour
             }
             return;
         }
+        ReleaseFinger();
+        if (HandleWindow()) return;
         var manager = PlayerManager.instance;
         var car = manager?.carMovement;
         if (manager == null || car == null || !manager.IsAlive || manager.killed || !car.Enabled) return;
@@ -102,6 +104,95 @@ public sealed class Autopilot : Behaviour
         if (candidate <= 1) t -= 0.4f;
         if (candidate == current) t += 0.2f;
         return t;
+    }
+
+    /// <summary>The buttons a driver reaches for in a window, most wanted first (by the button's name).</summary>
+    static readonly string[] windowChoices = { "Repair", "FILL", "CONTINUE", "OK", "BACK", "LATER", "EXIT" };
+
+    readonly List<Touchable> buttons = new();
+    string openWindow = "";
+    float windowSince;
+    bool fingerDown;
+    Vector2 tapAt;
+
+    /// <summary>True while a window is open: after a moment to read it, taps the button a player would.</summary>
+    bool HandleWindow()
+    {
+        var gui = GuiManager.instance;
+        var panel = gui?.currentPanel;
+        if (gui == null || panel == null || !panel.ActiveInHierarchy)
+        {
+            openWindow = "";
+            return false;
+        }
+        if (panel.Name != openWindow)
+        {
+            openWindow = panel.Name;
+            windowSince = Clock.RealTime;
+        }
+        if (Clock.RealTime - windowSince < 1f || quitting) return true;
+        var button = Choose(panel);
+        if (button != null)
+        {
+            Tap(button.Transform.Position);
+            windowSince = Clock.RealTime;
+        }
+        return true;
+    }
+
+    Touchable? Choose(SceneObject panel)
+    {
+        buttons.Clear();
+        panel.GetComponentsInChildren(buttons);
+        foreach (var choice in windowChoices)
+            foreach (var b in buttons)
+                if (!b.Locked && b.Name.StartsWith(choice, StringComparison.Ordinal)) return b;
+        return null;
+    }
+
+    bool quitting;
+
+    /// <summary>Leaves the run the way a player does: pause, then the pause window's exit button.</summary>
+    public void ExitRun() => StartRoutine(ExitRoutine());
+
+    System.Collections.IEnumerator ExitRoutine()
+    {
+        quitting = true;
+        Press(Key.Escape);
+        for (int i = 0; i < 240 && GuiManager.instance?.currentPanel?.Name != "PauseMenu"; i++) yield return null;
+        var panel = GuiManager.instance?.currentPanel;
+        if (panel != null)
+        {
+            buttons.Clear();
+            panel.GetComponentsInChildren(buttons);
+            foreach (var b in buttons)
+                if (b.Name.StartsWith("EXIT", StringComparison.Ordinal)) { Tap(b.Transform.Position); break; }
+        }
+        quitting = false;
+    }
+
+    /// <summary>A touch on a world point of the HUD, as a finger would make it.</summary>
+    void Tap(Vector3 hudPoint)
+    {
+        var cameras = Cameras.Active;
+        for (int i = cameras.Count - 1; i >= 0; i--)
+        {
+            var camera = cameras[i];
+            if ((camera.CullingMask & Scenes.GameLayers.HudMask) == 0 || camera.Projection != Projection.Orthographic) continue;
+            var pixel = camera.WorldToScreenPoint(hudPoint);
+            tapAt = new Vector2(pixel.X, pixel.Y);
+            FourLanes.Engine.Hosting.Runtime.Current.Input.SetFinger(0, true, tapAt);
+            fingerDown = true;
+            return;
+        }
+    }
+
+    void ReleaseFinger()
+    {
+        if (!fingerDown) return;
+        // Lift where it pressed, so the tap is not read as a swipe.
+        FourLanes.Engine.Hosting.Runtime.Current.Input.SetFinger(0, false, tapAt);
+        fingerDown = false;
     }
 
     void Press(Key key)

@@ -62,21 +62,17 @@ public sealed class ButtonsControl : MenuButton
         else ControllerManager.instance?.Up();
     }
 
-    /// <summary>
-    /// The boost was asked for with an empty reserve. The screen manager's more-nitro offer
-    /// (GuiManager.NitroOut) opens here for a live car once that window exists.
-    /// </summary>
+    /// <summary>The boost was asked for with an empty reserve: a live car gets the more-nitro offer.</summary>
     public static void OnEmptyNitro()
     {
         var manager = PlayerManager.instance;
         if (manager == null || manager.killed) return;
-        Log.Debug("nitro out");
+        GuiManager.instance?.NitroOut();
     }
 
     /// <summary>
     /// Repairs the car with one health pack. Nothing while the car is killed, and an undamaged car
-    /// uses no pack. With no packs it reports the attempt; the pause and the health-pack offer
-    /// (GuiManager.FastPause, GuiManager.OpenWindow(healtPackUp)) follow once the screen manager has them.
+    /// uses no pack. With no packs it reports the attempt, pauses and offers health packs.
     /// </summary>
     public static void Health()
     {
@@ -85,6 +81,10 @@ public sealed class ButtonsControl : MenuButton
         if (GameSettings.health <= 0)
         {
             SWRVE_EventsManager.OutOfHealth_WhenPlayer_TryTo_Fix();
+            var gui = GuiManager.instance;
+            if (gui == null) return;
+            GuiManager.FastPause();
+            gui.OpenWindow(gui.healtPackUp, null);
             return;
         }
         if (manager.damage <= 0.001f) return;

@@ -21,13 +21,10 @@ public sealed class KeyboardControls : Behaviour
         if (UserInput.WasKeyPressed(Key.H)) ButtonsControl.Health();
     }
 
-    /// <summary>
-    /// The one place that reads Escape. It will switch the pause (TimeManager.Pause.Switch) once
-    /// the pause window exists; until then the key is only logged.
-    /// </summary>
+    /// <summary>The one place that reads Escape: it opens the pause window and closes it again.</summary>
     static void ReadPauseKey()
     {
-        if (UserInput.WasKeyPressed(Key.Escape)) Log.Debug("pause key");
+        if (UserInput.WasKeyPressed(Key.Escape)) TimeManager.Pause.Toggle();
     }
 
     static bool Pressed(Key key, Key other) => UserInput.WasKeyPressed(key) || UserInput.WasKeyPressed(other);

@@ -23,5 +23,6 @@ public static class GameScenes
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(RoadScene.Name, RoadScene.Build);
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
+        WindowPreviewScene.Register(scenes);
     }
 }

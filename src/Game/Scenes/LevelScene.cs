@@ -29,12 +29,12 @@ public static class LevelScene
         catalogue.SetActive(true);
 
         var wreck = CarTemplates.Wreck();
-        new SceneObject("GuiManager").AddComponent<GuiManager>();
         var particles = SceneObject.CreateInactive("ParticleManager");
         particles.AddComponent<ParticleManager>().crashSparks = EffectTemplates.CrashSparks();
         particles.SetActive(true);
 
         var hud = HudBuilder.Build();
+        WindowBuilder.Build(hud);
         SceneBasics.FitHud(hud);
         Chests();
         Traffic();
@@ -43,7 +43,7 @@ public static class LevelScene
         var manager = run.AddComponent<PlayerManager>();
         manager.carDummyPrefab = wreck;
         manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
-        run.AddComponent<CurvatureManager>();
+        Bend(run.AddComponent<CurvatureManager>());
         run.SetActive(true);
 
         var input = new SceneObject("ControllerManager");
@@ -64,6 +64,18 @@ public static class LevelScene
     {
         truck.AddComponent<GenerateChests>().chestGenType = ChestManager.ChestGenerationType.NORMAL;
         return truck;
+    }
+
+    /// <summary>
+    /// The road drops gently away ahead, like the crest of a long hill, and winds up to 30 units
+    /// either way at 200 ahead: 7.5 units at 100 ahead, so the traffic there stays easy to read.
+    /// </summary>
+    static void Bend(CurvatureManager curvature)
+    {
+        curvature.offset = new Vector4(0f, -12f, 0f, 0f);
+        curvature.Parameters.MaxHorizontal = 30f;
+        curvature.Parameters.MinHorizontal = -30f;
+        curvature.Parameters.Distance = 200f;
     }
 
     /// <summary>

@@ -11,19 +11,8 @@ public static class LoadingScene
     {
         SceneBasics.Managers();
         SceneBasics.LevelThings(LevelLook.FastRoad);
-        var camera = new SceneObject("LoadingCamera").AddComponent<Camera>();
-        camera.Projection = Projection.Orthographic;
-        camera.OrthographicSize = 0.5f;
-        camera.Background = Color.FromHex("#101820");
-        camera.Bends = false;
-        camera.Transform.Position = new Vector3(0, 0, -10);
-
-        var caption = new SceneObject("Caption").AddComponent<TextMesh>();
-        caption.Text = "LOADING";
-        caption.CharacterSize = 0.07f;
-        caption.Anchor = TextAnchor.MiddleCenter;
-        caption.Font = FontFace.Bold;
-        caption.Transform.Position = new Vector3(0, 0.08f, 0);
+        SceneBasics.FlatCamera("LoadingCamera", Color.FromHex("#101820"));
+        SceneBasics.Caption("Caption", "LOADING", new Vector2(0, 0.08f), 0.07f, Color.White);
 
         var bar = SceneObject.CreateInactive("Bar");
         var renderer = bar.AddComponent<MeshRenderer>();

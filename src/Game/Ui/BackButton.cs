@@ -18,8 +18,9 @@ public sealed class BackButton : MenuButtonSWRVE
 
     protected override void OnEnabled()
     {
-        // The screen manager's record of the previous window replaces backMenu once it keeps one;
-        // without it the scene's backMenu stays.
+        // The screen manager's record of the previous window replaces backMenu; without a
+        // manager the scene's backMenu stays.
+        GuiManager.instance?.SetupBackButton(this);
         if (isExitFromGame && btnText != null) btnText.Text = "Exit";
     }
 
@@ -31,9 +32,10 @@ public sealed class BackButton : MenuButtonSWRVE
             // The main menu's own back step (MainMenuControler.Back) handles the rest there.
             return;
         }
+        var gui = GuiManager.instance;
         if (backToGame)
         {
-            // Resuming the run is the screen manager's (GuiManager.ContinueGameplay).
+            gui?.ContinueGameplay();
             return;
         }
         if (isExitFromGame)
@@ -41,7 +43,8 @@ public sealed class BackButton : MenuButtonSWRVE
             SceneLoader.Load(LevelsManager.MainMenuName);
             return;
         }
-        // Resuming a live run and stepping back to backMenu are the screen manager's
-        // (GuiManager.ContinueGameplay, GuiManager.Back).
+        var player = PlayerManager.instance;
+        if (backToGameIfAlive && player != null && player.IsAlive) gui?.ContinueGameplay();
+        else gui?.Back(backMenu);
     }
 }

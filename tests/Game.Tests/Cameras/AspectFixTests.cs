@@ -51,16 +51,17 @@ public class AspectFixTests
     public void Resizing_the_window_refits_at_once_and_back_again_exactly()
     {
         using var host = RunHost.Start();
+        // Local positions: the HUD's sideways shake moves the whole group in the world.
         var top = Hud.Root.Transform.Find(HudBuilder.TopLeft)!;
-        var wide = top.Position;
+        var wide = top.LocalPosition;
         host.Runtime.ScreenWidth = 1024;
         host.Runtime.ScreenHeight = 768;
         host.RunFrames(1);
-        Assert.NotEqual(wide, top.Position);
+        Assert.NotEqual(wide, top.LocalPosition);
         host.Runtime.ScreenWidth = 1280;
         host.Runtime.ScreenHeight = 720;
         host.RunFrames(1);
-        Assert.Equal(wide, top.Position);
+        Assert.Equal(wide, top.LocalPosition);
         Assert.Equal(Vector3.One, Hud.Root.Transform.LocalScale);
     }
 

@@ -38,8 +38,8 @@ public class CameraShakeTests
         for (int i = 0; i < times; i++)
         {
             var expected = d * (MathF.Pow(-dying, i));
-            Assert.Equal(expected.X, steps[i].X, 5);
-            Assert.Equal(expected.Y, steps[i].Y, 5);
+            Assert.Equal(expected.X, steps[i].X, 1e-5f);
+            Assert.Equal(expected.Y, steps[i].Y, 1e-5f);
         }
     }
 

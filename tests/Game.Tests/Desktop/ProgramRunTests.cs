@@ -22,6 +22,21 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
+    public void An_autopilot_run_prints_its_summary_and_repeats_with_the_same_seed()
+    {
+        string[] Args(string dir) => new[] { "--headless", "--autopilot", "--seconds", "90", "--seed", "5", "--data-dir", dir };
+        var first = DesktopProgram.Run(Args(Path.Combine(folder, "a")));
+        var second = DesktopProgram.Run(Args(Path.Combine(folder, "b")));
+        Assert.True(first.ExitCode == Program.ExitOk, "Exit " + first.ExitCode + ":\n" + first.Output);
+        foreach (var line in new[] { "game seconds played: 90", "distance: ", "top speed: ", "score: ", "cash earned: ",
+                     "crashes: ", "save-mes used: ", "fuel used: ", "analytics events:", "gameplay.endless.level_1.begin: 1" })
+            Assert.Contains(line, first.Output);
+        Assert.Equal(Summary(first.Output), Summary(second.Output));
+    }
+
+    static string Summary(string output) => output[output.IndexOf("game seconds played", StringComparison.Ordinal)..];
+
+    [Fact]
     public void Without_a_display_the_window_refuses_with_one_clear_line_instead_of_crashing()
     {
         var result = DesktopProgram.Run(new[] { "--frames", "1", "--data-dir", folder }, withoutDisplay: true);
@@ -32,6 +47,7 @@ public sealed class ProgramRunTests : IDisposable
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames", "ten")]
+    [InlineData("--seconds", "-3")]
     [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
     public void Bad_command_lines_print_why_and_exit_2(params string[] args)
     {

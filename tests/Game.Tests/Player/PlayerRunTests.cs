@@ -40,9 +40,11 @@ public class PlayerRunTests
         GameSettings.gas = 1f;
         host.RunSeconds(660f);
         Assert.True(GameSettings.gas > 0f);
-        host.RunSeconds(10f);
+        // The fuel window stops game time, so bound the run by frames.
+        host.RunSeconds(10f, maxFrames: 60 * 12);
         Assert.Equal(0f, GameSettings.gas);
-        Assert.Equal("GasOutFirstTime", GuiManager.instance!.LastWindow);
+        Assert.Same(GuiManager.instance!.firstTimeGas, GuiManager.instance.currentPanel);
+        Assert.Equal(0f, Clock.TimeScale);
     }
 
     public static TheoryData<float, float, int, bool> DamageCases => new()
@@ -115,7 +117,7 @@ public class PlayerRunTests
         Assert.True(manager.killed);
         Assert.False(manager.IsAlive);
         Assert.Equal("Wreck", manager.player!.Name);
-        Assert.Equal("EndGameMenu", GuiManager.instance!.LastWindow);
+        Assert.Same(GuiManager.instance!.saveMe, GuiManager.instance.currentPanel);
         float gas = GameSettings.gas;
         host.RunSeconds(5f);
         Assert.Equal(gas, GameSettings.gas);
@@ -142,7 +144,7 @@ public class PlayerRunTests
         var manager = RunHost.Manager;
         manager.damage = 2f;
         host.RunFrames(2);
-        Assert.Equal("EndGameMenuAtCareer", GuiManager.instance!.LastWindow);
+        Assert.Same(GuiManager.instance!.saveMe, GuiManager.instance.currentPanel);
         Assert.True(manager.killed);
         manager.Respawn();
         host.RunSeconds(3f);

@@ -218,6 +218,8 @@ public class SteeringTests
     public void A_lane_change_after_twenty_seconds_in_one_lane_is_lazy(float first, float second, bool lazyFirst, bool lazySecond)
     {
         using var host = Start(swipe: false);
+        // A crash would end the run (the save-me countdown leaves for the menu) before the second change.
+        FourLanes.Game.Tests.Traffic.TrafficRoad.Ghost();
         var controller = ControllerManager.instance!;
         float start = controller.timeStart;
         host.RunSeconds(first);

@@ -62,6 +62,8 @@ public class RecyclingTests
     {
         using var host = RunHost.Start();
         Ghost();
+        // A dry tank would open the fuel window, which stops game time.
+        host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
         host.RunSeconds(60f);
         int live = NotRoad(host);
         int spawns = Watch(host, 300f).Count;

@@ -10,6 +10,8 @@ namespace FourLanes.Game.Scenes.Parts;
 public static class HudBuilder
 {
     public const float HalfHeight = 0.5f;
+    /// <summary>The group of everything the HUD shows over the road; it hides while a window is open.</summary>
+    public const string WidgetsName = "HudWidgets";
     /// <summary>Where the HUD sits in the world, far below the road; the kept HUD camera looks at it from 10 units in front.</summary>
     public static readonly Vector3 Origin = new(0, -1000, 0);
     public const string TopRow = "TopRow", BottomRow = "BottomRow";
@@ -28,10 +30,11 @@ public static class HudBuilder
         var root = new SceneObject("HUD") { Layer = GameLayers.Hud };
         root.Transform.Position = Origin;
         float halfWidth = HalfHeight * 16f / 9f;
-        var topRow = Group(root.Transform, TopRow, new Vector2(0, HalfHeight));
+        var widgets = Group(root.Transform, WidgetsName, Vector2.Zero);
+        var topRow = Group(widgets.Transform, TopRow, new Vector2(0, HalfHeight));
         var topLeft = Group(topRow.Transform, TopLeft, new Vector2(-halfWidth, 0));
         Group(topRow.Transform, TopRight, new Vector2(halfWidth, 0));
-        var bottomRow = Group(root.Transform, BottomRow, new Vector2(0, -HalfHeight));
+        var bottomRow = Group(widgets.Transform, BottomRow, new Vector2(0, -HalfHeight));
         var bottomLeft = Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
         var bottomRight = Group(bottomRow.Transform, BottomRight, new Vector2(halfWidth, 0));
 
@@ -59,6 +62,7 @@ public static class HudBuilder
         Regroup(root, bottomLeft, "Button_LEFT", "Button_HP");
         Regroup(root, bottomRight, "Button_RIGHT", "Button_BOOST");
 
+        root.AddComponent<HudManager>().hud = widgets;
         var fitter = root.AddComponent<FixAspect>();
         fitter.Gui = root;
         return root;

@@ -22,6 +22,7 @@ public static class SceneBasics
     {
         new SceneObject("EventDispatcher").AddComponent<_Menu_LeveL_EventDispatcher>();
         new SceneObject("LevelsManager").AddComponent<LevelsManager>();
+        new SceneObject("TimeManager").AddComponent<TimeManager>();
     }
 
     /// <summary>
@@ -127,5 +128,31 @@ public static class SceneBasics
         fx.wind = wind;
         effects.SetActive(false);
         return effects;
+    }
+
+    /// <summary>A flat screen: an orthographic camera one unit high, looking at the origin from in front.</summary>
+    public static Camera FlatCamera(string name, Color background)
+    {
+        var camera = new SceneObject(name).AddComponent<Camera>();
+        camera.Projection = Projection.Orthographic;
+        camera.OrthographicSize = 0.5f;
+        camera.Background = background;
+        camera.Bends = false;
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        return camera;
+    }
+
+    /// <summary>A line of text on a flat screen.</summary>
+    public static TextMesh Caption(string name, string text, Vector2 at, float size, Color color, bool bold = true)
+    {
+        var caption = new SceneObject(name).AddComponent<TextMesh>();
+        caption.Text = text;
+        caption.CharacterSize = size;
+        caption.Anchor = TextAnchor.MiddleCenter;
+        caption.Alignment = TextAlignment.Center;
+        caption.Font = bold ? FontFace.Bold : FontFace.Regular;
+        caption.Color = color;
+        caption.Transform.Position = new Vector3(at.X, at.Y, 0);
+        return caption;
     }
 }

@@ -1,0 +1,173 @@
+namespace FourLanes.Game.Scenes.Parts;
+
+/// <summary>
+/// The level's windows, the screen manager that switches them, the dimming behind an open
+/// window and the first-runs tutorial overlay, all under the HUD root beside the HUD widgets.
+/// </summary>
+public static class WindowBuilder
+{
+    public const string WindowsName = "Windows";
+    static readonly Vector2 PanelSize = new(0.98f, 0.64f);
+    static readonly Vector2 Left = new(-0.2f, -0.22f);
+    static readonly Vector2 Right = new(0.2f, -0.22f);
+    static readonly Vector2 Middle = new(0f, -0.22f);
+
+    public static GuiManager Build(SceneObject hudRoot)
+    {
+        var holder = SceneObject.CreateInactive(WindowsName, hudRoot.Transform);
+        holder.Transform.LocalPosition = new Vector3(0, 0, -1f);
+        var gui = holder.AddComponent<GuiManager>();
+        var t = holder.Transform;
+
+        gui.pauseMenu = Pause(t);
+        gui.saveMe = SaveMe(t, gui);
+        gui.rateMe = Simple(t, "RateMe", "ENJOYING THE RIDE?", "A rating in the store helps us a lot.", Exit("LATER"));
+        gui.earnVideoFailure = Simple(t, "EarnVideoFailure", "NO VIDEO", "The video could not be played.\nPlease try again later.", Back("OK"));
+        gui.moreGold = Simple(t, "MoreGold", "MORE GOLD", "Gold packs for your next upgrades.", Back("BACK"));
+        gui.moreHealth = Simple(t, "MoreHealth", "MORE HEALTH PACKS", "Health packs save your car after a crash.", Back("BACK"));
+        gui.needMoreGold = Simple(t, "NeedMoreGold", "NOT ENOUGH GOLD", "You need more gold for this.", Back("BACK"));
+        gui.nitro = Simple(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
+        gui.shield = Simple(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
+        gui.firstTimeGas = Simple(t, "FirstTimeGas", "OUT OF FUEL", "Your tank ran dry.\nThis first refill is on us!", Fill("FILL UP FREE", true));
+        gui.healtPackUp = Simple(t, "HealtPackUp", "NO HEALTH PACKS", "Health packs repair your car.", ToGame("CONTINUE"));
+        gui.onHealthEarnedWindow = Simple(t, "OnHealthEarned", "HEALTH PACKS EARNED", "Your new health packs are ready.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
+        gui.FirstTimeGameOver = Simple(t, "FirstTimeGameOver", "LEVEL COMPLETE", "Well driven! The level is yours.", Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit));
+        gui.GasFill = GasFill(t);
+
+        gui.OnHideHudObject = Dim(hudRoot.Transform);
+        gui.tutorial = TutorialOverlay(hudRoot.Transform);
+        gui.hud = hudRoot.Transform.Find(HudBuilder.WidgetsName)?.SceneObject;
+        holder.SetActive(true);
+        return gui;
+    }
+
+    static SceneObject Pause(Transform parent)
+    {
+        var window = WindowParts.Window(parent, "PauseMenu", "PAUSED", PanelSize);
+        WindowParts.Label(window.Transform, "Body", "The road will wait for you.", new Vector2(0, 0.1f), 0.034f, WindowParts.Body);
+        WindowParts.Label(window.Transform, "Hint", "ESC to drive on", new Vector2(0, -0.04f), 0.026f, WindowParts.Body);
+        Place(window, Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), Left);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        return window;
+    }
+
+    /// <summary>Two faces: the repair offer while the packs cover its price, the no-packs notice otherwise.</summary>
+    static SceneObject SaveMe(Transform parent, GuiManager gui)
+    {
+        var window = WindowParts.Window(parent, "SaveMe", "", PanelSize);
+        var repair = Face(window, "Repair", true);
+        gui.M_CarIsSmashed_D__tittle_text_mesh = Heading(repair, ResourcesManager.M_CarIsSmashed_D__tittle);
+        WindowParts.Label(repair.Transform, "Body", "Repair it with health packs and drive on", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
+        var button = WindowParts.Button(repair.Transform, "Repair", "REPAIR", Left);
+        button.AddComponent<RepairByHealthPacks>();
+        Activate(button);
+        repair.SetActive(true);
+
+        var none = Face(window, "NoPacks", false);
+        gui.M_OutOfHP_D__tittle_text_mesh = Heading(none, ResourcesManager.M_OutOfHP_D__tittle);
+        WindowParts.Label(none.Transform, "Body", "No health packs left to repair it", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
+        none.SetActive(true);
+
+        gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        return window;
+    }
+
+    static SceneObject Face(SceneObject window, string name, bool show)
+    {
+        var face = SceneObject.CreateInactive(name, window.Transform);
+        var listener = face.AddComponent<RepairPanel_Listener>();
+        listener.Show = show;
+        listener.SaveMe = true;
+        return face;
+    }
+
+    static TextMesh Heading(SceneObject face, string text)
+    {
+        var title = WindowParts.Label(face.Transform, "Title", text, new Vector2(0, PanelSize.Y * 0.5f - 0.075f), 0.058f, WindowParts.Title);
+        title.Font = FontFace.Bold;
+        return title;
+    }
+
+    static FillTankMenu GasFill(Transform parent)
+    {
+        var window = WindowParts.Window(parent, "GasFill", "OUT OF FUEL", PanelSize);
+        var menu = window.AddComponent<FillTankMenu>();
+        WindowParts.Label(window.Transform, "Body", "A free tank in", new Vector2(0, 0.16f), 0.032f, WindowParts.Body);
+        menu.timeCount = WindowParts.Countdown(window.Transform, new Vector2(0, 0.03f), TimeCount_OnFinishedTime.GAS_RESPAWN);
+        WindowParts.Label(window.Transform, "Price", "or fill up now for " + FillGasButton.Price + " gold", new Vector2(0, -0.1f), 0.028f, WindowParts.Body);
+        Place(window, Fill("FILL UP", false), Left);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        return menu;
+    }
+
+    static SceneObject Simple(Transform parent, string name, string title, string body, ButtonSpec button)
+    {
+        var window = WindowParts.Window(parent, name, title, PanelSize);
+        WindowParts.Label(window.Transform, "Body", body, new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
+        Place(window, button, Middle);
+        return window;
+    }
+
+    /// <summary>A button's label and what it does, added once the button is placed.</summary>
+    sealed record ButtonSpec(string Label, Action<SceneObject, TextMesh> Wire);
+
+    static void Place(SceneObject window, ButtonSpec spec, Vector2 at)
+    {
+        var button = WindowParts.Button(window.Transform, spec.Label.Split(' ')[0], spec.Label, at);
+        spec.Wire(button, button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!);
+        Activate(button);
+    }
+
+    static ButtonSpec Flow(string label, GameplayFlowButton.GameplayFlowButtonType type) => new(label, (o, text) =>
+    {
+        var flow = o.AddComponent<GameplayFlowButton>();
+        flow.type = type;
+        flow.label = text;
+        flow.PrefixArray.Add("gameplay_flow");
+        flow.SWRVE_NamedEvent = type.ToString().ToLowerInvariant();
+        flow.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
+    });
+
+    static ButtonSpec Back(string label) => new(label, (o, text) => o.AddComponent<BackButton>().btnText = text);
+
+    static ButtonSpec ToGame(string label) => new(label, (o, text) =>
+    {
+        var back = o.AddComponent<BackButton>();
+        back.backToGame = true;
+        back.btnText = text;
+    });
+
+    static ButtonSpec Exit(string label) => new(label, (o, text) =>
+    {
+        var back = o.AddComponent<BackButton>();
+        back.isExitFromGame = true;
+    });
+
+    static ButtonSpec Fill(string label, bool free) => new(label, (o, _) => o.AddComponent<FillGasButton>().free = free);
+
+    /// <summary>Darkens the road while a window is open; drawn under the HUD camera only.</summary>
+    static SceneObject Dim(Transform parent)
+    {
+        var dim = new SceneObject("Dim", parent);
+        var tint = dim.AddComponent<ScreenTint>();
+        tint.Color = new Color(0.02f, 0.03f, 0.06f, 1f);
+        tint.Alpha = 0.55f;
+        tint.AfterCameraDepth = 5f;
+        dim.SetActive(false);
+        return dim;
+    }
+
+    static Tutorial TutorialOverlay(Transform parent)
+    {
+        var holder = new SceneObject("Tutorial", parent);
+        var tutorial = holder.AddComponent<Tutorial>();
+        var hint = WindowParts.Label(holder.Transform, "Hint", "SWIPE OR PRESS LEFT / RIGHT TO CHANGE LANE\nSWIPE OR PRESS UP FOR NITRO", new Vector2(0, -0.3f), 0.032f, WindowParts.Title);
+        hint.Font = FontFace.Bold;
+        hint.SceneObject.SetActive(false);
+        tutorial.tutorialObjects = new SceneObject?[] { hint.SceneObject };
+        return tutorial;
+    }
+
+    static void Activate(SceneObject button) => button.SetActive(true);
+}

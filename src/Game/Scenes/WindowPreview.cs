@@ -1,0 +1,34 @@
+namespace FourLanes.Game.Scenes;
+
+/// <summary>
+/// Opens one window of the level's screen manager a moment after the run starts, so each window
+/// can be looked at in the window host ("screens_NAME" scenes).
+/// </summary>
+public sealed class WindowPreview : Behaviour
+{
+    public string window = "";
+    public float delay = 1.5f;
+    bool opened;
+
+    protected override void OnFrame()
+    {
+        if (opened || Clock.SceneTime < delay) return;
+        var gui = GuiManager.instance;
+        if (gui == null) return;
+        opened = true;
+        switch (window)
+        {
+            case "pause": TimeManager.Pause.Switch(); break;
+            case "saveMe": PlayerManager.instance?.NewCar(); break;
+            case "gas": gui.GasOut(437); break;
+            case "firstTimeGas": gui.GasOutFirstTime(); break;
+            case "nitro": gui.NitroOut(); break;
+            case "shield": gui.ShieldOut(); break;
+            case "levelComplete": gui.SuccessfulLevelMenuAtCareer(); break;
+            default:
+                var field = typeof(GuiManager).GetField(window);
+                if (field?.GetValue(gui) is SceneObject target) gui.OpenWindow(target, null);
+                break;
+        }
+    }
+}

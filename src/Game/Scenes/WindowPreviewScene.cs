@@ -1,0 +1,28 @@
+namespace FourLanes.Game.Scenes;
+
+/// <summary>Development scenes: the fast road level with one window opened ("screens_pause", ...).</summary>
+public static class WindowPreviewScene
+{
+    public const string Prefix = "screens_";
+
+    static readonly string[] Windows =
+    {
+        "pause", "saveMe", "gas", "firstTimeGas", "nitro", "shield", "rateMe", "levelComplete",
+        "earnVideoFailure", "moreGold", "moreHealth", "needMoreGold", "healtPackUp", "onHealthEarnedWindow",
+    };
+
+    public static void Register(SceneManager scenes)
+    {
+        foreach (var window in Windows)
+        {
+            string name = window;
+            scenes.Register(Prefix + name, _ =>
+            {
+                LevelScene.Build(LevelLook.FastRoad);
+                var preview = SceneObject.CreateInactive("WindowPreview");
+                preview.AddComponent<WindowPreview>().window = name;
+                preview.SetActive(true);
+            });
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace FourLanes.Game.Tests.Ui;
+
+public class WindowButtonTests
+{
+    static GuiManager Gui => GuiManager.instance!;
+
+    /// <summary>Taps a window's button where the HUD camera shows it.</summary>
+    static void Tap(HeadlessHost host, SceneObject window, string path)
+    {
+        var button = window.Transform.Find(path)!;
+        var camera = SceneObject.Find("HudCamera")!.GetComponent<Camera>()!;
+        var pixel = camera.WorldToScreenPoint(button.Position);
+        host.Tap(new Vector2(pixel.X, pixel.Y));
+        host.RunFrames(2);
+    }
+
+    [Fact]
+    public void A_save_me_paid_through_the_window_respawns_the_car_and_takes_the_price_in_packs()
+    {
+        using var host = RunHost.Start();
+        Keys.keysCount = 3;
+        var manager = RunHost.Manager;
+        manager.damage = 1f;
+        host.RunFrames(2);
+        Assert.Equal("SaveMe", Gui.OpenWindowName);
+        Assert.True(Gui.saveMe!.Transform.Find("Repair")!.SceneObject.ActiveSelf);
+        Assert.False(Gui.saveMe.Transform.Find("NoPacks")!.SceneObject.ActiveSelf);
+
+        Tap(host, Gui.saveMe, "Repair/Repair");
+
+        Assert.Equal("", Gui.OpenWindowName);
+        Assert.True(Gui.hud!.ActiveSelf);
+        Assert.Equal(2, Keys.keysCount);
+        Assert.Equal(2, Prefs.GetInt("HJKLOKJHMK", 0));
+        host.RunSeconds(1.7f);
+        Assert.False(manager.killed);
+        Assert.StartsWith("Car_", manager.player!.Name);
+    }
+
+    [Fact]
+    public void Without_enough_packs_the_save_me_window_offers_no_repair_and_keeps_the_packs()
+    {
+        using var host = RunHost.Start();
+        Keys.keysCount = 0;
+        RunHost.Manager.damage = 1f;
+        host.RunFrames(3);
+        Assert.False(Gui.saveMe!.Transform.Find("Repair")!.SceneObject.ActiveSelf);
+        Assert.True(Gui.saveMe.Transform.Find("NoPacks")!.SceneObject.ActiveSelf);
+        Assert.Equal(0, Keys.keysCount);
+        Assert.True(RunHost.Manager.killed);
+    }
+
+    [Fact]
+    public void The_pause_window_continues_the_run_and_its_exit_saves_the_run_and_leaves()
+    {
+        using var host = RunHost.Start();
+        TimeManager.Pause.Switch();
+        host.RunRealSeconds(0.1f);
+        Tap(host, Gui.pauseMenu!, "CONTINUE");
+        Assert.Equal("", Gui.OpenWindowName);
+        Assert.Equal(1f, Clock.TimeScale);
+
+        int games = GameSettings.totalGames;
+        TimeManager.Pause.Switch();
+        host.RunRealSeconds(0.1f);
+        Tap(host, Gui.pauseMenu!, "EXIT");
+        host.RunFrames(2);
+        Assert.Equal(games + 1, GameSettings.totalGames);
+        Assert.Equal(LevelsManager.MainMenuName, SceneLoader.Active.Name);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_first_free_refill_fills_the_tank_and_drives_on()
+    {
+        using var host = RunHost.Start();
+        GameSettings.gas = 0f;
+        host.RunFrames(2);
+        Assert.Equal("FirstTimeGas", Gui.OpenWindowName);
+        int cash = GameSettings.Cash;
+        Tap(host, Gui.firstTimeGas!, "FILL");
+        Assert.InRange(GameSettings.gas, 0.99f, 1f);
+        Assert.Equal(cash, GameSettings.Cash);
+        Assert.Equal("", Gui.OpenWindowName);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void A_back_button_on_a_window_returns_to_the_window_it_was_opened_from()
+    {
+        using var host = RunHost.Start();
+        GuiManager.FastPause();
+        Gui.GasOut(300);
+        Gui.OpenWindow(Gui.needMoreGold, Gui.GasFill!.SceneObject);
+        Assert.Same(Gui.GasFill.SceneObject, Gui.needMoreGold!.GetComponentInChildren<BackButton>()!.backMenu);
+        Tap(host, Gui.needMoreGold, "BACK");
+        Assert.Equal("GasFill", Gui.OpenWindowName);
+        Assert.Equal(0f, Clock.TimeScale);
+    }
+}
