@@ -58,6 +58,7 @@ public sealed class ChestBehaviour : Behaviour
         if (rb != null) rb.Constraints = BodyConstraints.FreezePosition | BodyConstraints.FreezeRotation;
         SceneObject.SetActive(true);
         StopMoving(rb);
+        Bend();
     }
 
     /// <summary>A chest placed to lie still on or beside the road.</summary>
@@ -75,6 +76,7 @@ public sealed class ChestBehaviour : Behaviour
         SceneObject.SetActive(true);
         Transform.SetParent(null, true);
         StopMoving(rb);
+        Bend();
         Active();
     }
 
@@ -99,8 +101,12 @@ public sealed class ChestBehaviour : Behaviour
         Transform.SetParent(parent, false);
         Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         Transform.SetParent(null, true);
+        Bend();
         Active();
     }
+
+    // Scenery-style chests without a bending shader follow the world's bend by hand.
+    void Bend() => GetComponent<Kurvature>()?.Kurve();
 
     PhysicsBody? Body => body ??= GetComponent<PhysicsBody>();
 
