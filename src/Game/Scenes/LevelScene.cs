@@ -15,7 +15,8 @@ public static class LevelScene
         SceneBasics.Managers();
         SceneBasics.LevelThings(look);
 
-        RoadLayout.CreateWorld(ThemeOf(look));
+        var world = RoadLayout.CreateWorld(ThemeOf(look));
+        ChestPresets(world);
         RoadGround.Place();
 
         var catalogue = SceneObject.CreateInactive("CarPrefabsContainer");
@@ -57,6 +58,19 @@ public static class LevelScene
         var holder = SceneObject.CreateInactive("ChestManager");
         holder.AddComponent<ChestManager>().chestPrefabs = ChestTemplates.All();
         holder.SetActive(true);
+    }
+
+    /// <summary>The crane stage's road segments lay out a chest preset each time they are laid while the stage runs.</summary>
+    static void ChestPresets(WorldManager world)
+    {
+        var presets = ChestTemplates.Presets();
+        foreach (var list in world.PrefabLists)
+        {
+            if (list.nazwa != "cranes") continue;
+            foreach (var entry in list.lista)
+                if (entry.Prefab != null && entry.Prefab.GetComponent<AttachChestPreset>() == null)
+                    entry.Prefab.AddComponent<AttachChestPreset>().demPrefabz = presets;
+        }
     }
 
     /// <summary>A truck template that throws chests behind it (ordinary traffic: the lanes going the player's way).</summary>

@@ -104,4 +104,32 @@ public static class ChestTemplates
         chest.speedCoefficient = 0.125f;
         return chest;
     }
+
+    /// <summary>
+    /// The chest presets the crane stage lays on its road segments (origin at the segment's near
+    /// end): a straight line of chests down lane 2 and a zig-zag across all four lanes.
+    /// </summary>
+    public static SceneObject?[] Presets()
+    {
+        var line = new Vector3[6];
+        for (int i = 0; i < line.Length; i++) line[i] = new Vector3(CarMovement.TrackToX(2), 0f, 3f + 4.5f * i);
+        var zigzag = new Vector3[7];
+        int[] lanes = { 0, 1, 2, 3, 2, 1, 0 };
+        for (int i = 0; i < zigzag.Length; i++) zigzag[i] = new Vector3(CarMovement.TrackToX(lanes[i]), 0f, 2f + 4f * i);
+        return new SceneObject?[] { Preset("Chest line", line), Preset("Chest zigzag", zigzag) };
+    }
+
+    static SceneObject Preset(string name, Vector3[] spots)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        var anchors = new SceneObject?[spots.Length];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var anchor = new SceneObject("Anchor " + i, root.Transform);
+            anchor.Transform.LocalPosition = spots[i] + new Vector3(0f, HalfHeight + 0.025f, 0f);
+            anchors[i] = anchor;
+        }
+        root.AddComponent<ChestsPreset>().goldenChests = anchors;
+        return root;
+    }
 }
