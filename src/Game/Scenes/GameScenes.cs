@@ -21,6 +21,12 @@ public static class GameScenes
         scenes.Register("level_storm_drains", _ => LevelScene.Build(LevelLook.StormDrains));
         ShowroomScene.Register(scenes);
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        // The menu as it looks after a run, for looking at the notices.
+        scenes.Register("notices", _ =>
+        {
+            GameSettings.summary = true;
+            QuickStartMenuScene.Build();
+        });
         scenes.Register(RoadScene.Name, RoadScene.Build);
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
         WindowPreviewScene.Register(scenes);

@@ -12,7 +12,8 @@ public static class QuickStartMenuScene
     {
         SceneBasics.Managers();
         SceneBasics.LevelThings(LevelLook.FastRoad);
-        SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
+        var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
+        camera.SceneObject.AddComponent<TarnikInputManager>();
         SceneBasics.Caption("Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134"));
 
         var list = new SceneObject("Levels").AddComponent<TextMesh>();
@@ -23,8 +24,11 @@ public static class QuickStartMenuScene
 
         SceneBasics.Caption("Hint", "UP / DOWN choose     ENTER drive", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f));
 
+        var notices = RunNotices.Build();
         var menu = SceneObject.CreateInactive("QuickStartMenu");
-        menu.AddComponent<QuickStartMenu>().list = list;
+        var quick = menu.AddComponent<QuickStartMenu>();
+        quick.list = list;
+        quick.notices = notices;
         menu.SetActive(true);
     }
 }

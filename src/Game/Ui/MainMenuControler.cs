@@ -45,4 +45,16 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
         }
         queue.Clear();
     }
+
+    /// <summary>The viewpoint the notices are shown from; null while the menu has no such viewpoint.</summary>
+    public MenuCamera? CameraNotification;
+
+    /// <summary>Jumps to the notices' viewpoint (no flight), when the menu has one.</summary>
+    public void LoadNotificationCamera()
+    {
+        if (CameraNotification != null) MainMenuCameraManager.instance?.quickMenuCamera(CameraNotification.id);
+    }
+
+    /// <summary>Back to the menu's main viewpoint after the notices.</summary>
+    public void LoadDefaultMenu() => MainMenuCameraManager.instance?.quickMenuCamera(0);
 }

@@ -6,6 +6,7 @@ namespace FourLanes.Game.Ui;
 public sealed class QuickStartMenu : Behaviour
 {
     public TextMesh? list;
+    public Notification? notices;
     int selected;
     readonly List<(LevelMode Mode, Level Level)> entries = new();
     readonly StringBuilder text = new();
@@ -16,10 +17,25 @@ public sealed class QuickStartMenu : Behaviour
         foreach (var level in LevelsManager.Levels_Endless) entries.Add((LevelMode.Endless, level));
         foreach (var level in LevelsManager.Levels_Career) entries.Add((LevelMode.Career, level));
         Refresh();
+        if (notices != null && GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
+        {
+            // The run just driven, once.
+            GameSettings.summary = false;
+            notices.Enqueue(notices.ScoreSummaryScreen);
+            notices.Enqueue(notices.SpeedSummaryScreen);
+            notices.ShowNotifications();
+        }
     }
 
     protected override void OnFrame()
     {
+        if (notices != null && notices.InProgress)
+        {
+            if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) notices.Dequeue();
+            if (list != null) list.SceneObject.SetActive(false);
+            return;
+        }
+        if (list != null && !list.SceneObject.ActiveSelf) list.SceneObject.SetActive(true);
         if (entries.Count == 0) return;
         if (UserInput.WasKeyPressed(Key.Down) || UserInput.WasKeyPressed(Key.S)) { selected = (selected + 1) % entries.Count; Refresh(); }
         if (UserInput.WasKeyPressed(Key.Up) || UserInput.WasKeyPressed(Key.W)) { selected = (selected + entries.Count - 1) % entries.Count; Refresh(); }
