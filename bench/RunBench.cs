@@ -37,6 +37,8 @@ public static class RunBench
         float lastChange = 0f;
         host.Runtime.BeforeFrame += () =>
         {
+            // A full tank: the fuel window would stop time and the benchmark with it.
+            GameSettings.gas = 1f;
             if (Clock.GameTime < lastChange + LaneChangeEvery) return;
             lastChange = Clock.GameTime;
             var car = manager.carMovement;

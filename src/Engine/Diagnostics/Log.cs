@@ -35,14 +35,24 @@ public static class Log
         }
     }
 
+    static int sinkCount;
+
     public static void AddSink(Sink sink)
     {
-        lock (gate) sinks.Add(sink);
+        lock (gate)
+        {
+            sinks.Add(sink);
+            sinkCount = sinks.Count;
+        }
     }
 
     public static void RemoveSink(Sink sink)
     {
-        lock (gate) sinks.Remove(sink);
+        lock (gate)
+        {
+            sinks.Remove(sink);
+            sinkCount = sinks.Count;
+        }
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -58,6 +68,8 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        // Debug and info lines nobody listens to cost nothing: no lock, no copy.
+        if (level < LogLevel.Warning && level < ConsoleLevel && Volatile.Read(ref sinkCount) == 0) return;
         Sink[] current;
         lock (gate)
         {
