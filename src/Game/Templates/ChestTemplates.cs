@@ -49,7 +49,7 @@ public static class ChestTemplates
 
         var look = new SceneObject("Look", root.Transform);
         look.Transform.LocalPosition = new Vector3(0f, ground, 0f);
-        ChestLook.Build(look.Transform, (ChestKind)(int)type);
+        ChestLook.Build(look.Transform, type);
         // A hanging chest's shadow would float under the crane; it falls with the chest instead.
         if (hanging && look.Transform.Find("Shadow") is { } shadow) shadow.SceneObject.SetActive(false);
 

@@ -39,9 +39,9 @@ public class LookTests
             case "plane": AircraftLook.Plane(root); break;
             case "missile": AircraftLook.Missile(root); break;
             case "explosion": ExplosionLook.Build(root); break;
-            case "chest gold": ChestLook.Build(root, ChestKind.gold); break;
-            case "chest drum": ChestLook.Build(root, ChestKind.drum); break;
-            case "chest damage": ChestLook.Build(root, ChestKind.damage); break;
+            case "chest gold": ChestLook.Build(root, ChestType.gold); break;
+            case "chest drum": ChestLook.Build(root, ChestType.drum); break;
+            case "chest damage": ChestLook.Build(root, ChestType.damage); break;
             case "road country": RoadLook.Build(root, RoadVariant.Country); break;
             case "road town": RoadLook.Build(root, RoadVariant.Town); break;
             case "road overpass": RoadLook.Build(root, RoadVariant.Overpass); break;
@@ -132,8 +132,8 @@ public class LookTests
         Assert.True(truck.Size.Z > 1.8f * police.Size.Z, "a truck is much longer than a police car");
         Assert.InRange(truck.Size.X, 2.3f, 2.7f);
 
-        var gold = ChestLook.Mesh(ChestKind.gold);
-        var damage = ChestLook.Mesh(ChestKind.damage);
+        var gold = ChestLook.Mesh(ChestType.gold);
+        var damage = ChestLook.Mesh(ChestType.damage);
         Assert.True(Hue(gold) > 30 && Hue(gold) < 60, "gold chests are golden");
         Assert.True(Hue(damage) < 15 || Hue(damage) > 345, "damage chests are red");
         Assert.NotEqual(ArtMaterials.Chest.Emission, ArtMaterials.ChestGold.Emission);
@@ -157,7 +157,7 @@ public class LookTests
         using (new HeadlessHost())
         {
             Assert.Same(ArtMaterials.Chrome, ArtMaterials.Chrome);
-            Assert.Same(ChestLook.Mesh(ChestKind.gold), ChestLook.Mesh(ChestKind.gold));
+            Assert.Same(ChestLook.Mesh(ChestType.gold), ChestLook.Mesh(ChestType.gold));
             ArtMaterials.Chrome.Color = Color.Red;
         }
         using (new HeadlessHost())

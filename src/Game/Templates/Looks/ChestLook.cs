@@ -20,12 +20,12 @@ public static class ChestLook
 {
     public const float Size = 1.3f;
 
-    public static SceneObject Build(Transform parent, ChestKind kind)
+    public static SceneObject Build(Transform parent, ChestType kind)
     {
         var material = kind switch
         {
-            ChestKind.gold => ArtMaterials.ChestGold,
-            ChestKind.boost => ArtMaterials.ChestBoost,
+            ChestType.gold => ArtMaterials.ChestGold,
+            ChestType.boost => ArtMaterials.ChestBoost,
             _ => ArtMaterials.Chest,
         };
         LookParts.Renderer(parent, LookNames.Chest, Mesh(kind), material);
@@ -33,12 +33,12 @@ public static class ChestLook
         return parent.SceneObject;
     }
 
-    public static Mesh Mesh(ChestKind kind) => LookParts.Mesh("chest." + kind, b =>
+    public static Mesh Mesh(ChestType kind) => LookParts.Mesh("chest." + kind, b =>
     {
         const float s = Size, h = s * 0.5f;
         switch (kind)
         {
-            case ChestKind.gold:
+            case ChestType.gold:
                 b.Box(new Vector3(0, s * 0.3f, 0), new Vector3(s, s * 0.6f, s * 0.8f), Palette.Gold, 0.05f);
                 Span<Vector2> lid = stackalloc Vector2[9];
                 for (int i = 0; i < 9; i++)
@@ -52,19 +52,19 @@ public static class ChestLook
                 b.Box(new Vector3(0, s * 0.62f, s * 0.42f), new Vector3(s * 0.2f, s * 0.26f, 0.08f), Palette.Charcoal, 0.02f);
                 b.Box(new Vector3(0, s * 0.6f, s * 0.46f), new Vector3(s * 0.08f, s * 0.1f, 0.04f), Palette.OffWhite);
                 break;
-            case ChestKind.boost:
+            case ChestType.boost:
                 b.Box(new Vector3(0, h, 0), new Vector3(s, s, s), Palette.BoostBlue, 0.12f);
                 Frame(b, s, Palette.BoostDark);
                 foreach (var face in Faces())
                     Bolt(b, face, h + 0.012f, s * 0.7f, Palette.White);
                 break;
-            case ChestKind.health:
+            case ChestType.health:
                 b.Box(new Vector3(0, h * 0.9f, 0), new Vector3(s, s * 0.9f, s * 0.9f), Palette.HealthWhite, 0.1f);
                 foreach (var face in Faces())
                     Cross(b, face, new Vector3(0, h * 0.9f, 0), face.Y != 0 ? h * 0.9f + 0.01f : h * (face.X != 0 ? 1f : 0.9f) + 0.01f, s * 0.55f, Palette.HealthRed);
                 b.Box(new Vector3(0, s * 0.93f, 0), new Vector3(s * 0.4f, s * 0.12f, s * 0.12f), Palette.Grey, 0.03f);
                 break;
-            case ChestKind.MB:
+            case ChestType.MB:
                 b.Box(new Vector3(0, h, 0), new Vector3(s, s, s), Palette.MysteryPurple, 0.08f);
                 b.Box(new Vector3(0, h, 0), new Vector3(s * 1.02f, s * 1.02f, s * 0.2f), Palette.MysteryPink, 0.02f);
                 b.Box(new Vector3(0, h, 0), new Vector3(s * 0.2f, s * 1.02f, s * 1.02f), Palette.MysteryPink, 0.02f);
@@ -73,7 +73,7 @@ public static class ChestLook
                 foreach (var face in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
                     Question(b, face, h + 0.012f, s, Palette.White);
                 break;
-            case ChestKind.damage:
+            case ChestType.damage:
                 b.Box(new Vector3(0, h, 0), new Vector3(s, s, s), Palette.DamageRed, 0.06f);
                 Frame(b, s, Palette.DamageDark);
                 foreach (var face in Faces())
@@ -86,7 +86,7 @@ public static class ChestLook
                     b.Cylinder(p + new Vector3(0, 0.14f, 0), 0.09f, 0.28f, Vector3.UnitY, Palette.Charcoal, 5, 0f);
                 }
                 break;
-            case ChestKind.explosive:
+            case ChestType.explosive:
                 for (int i = 0; i < 7; i++)
                 {
                     float a = MathF.Tau * i / 6;
@@ -98,7 +98,7 @@ public static class ChestLook
                 b.Cylinder(new Vector3(0.05f, s + 0.15f, 0), 0.025f, 0.35f, Vector3.UnitY, Palette.OffWhite, 4);
                 b.Sphere(new Vector3(0.05f, s + 0.34f, 0), 0.07f, Palette.Flame, 6, 4);
                 break;
-            case ChestKind.damage_air:
+            case ChestType.damage_air:
                 b.Capsule(new Vector3(0, s * 0.62f, 0), 0.42f, s * 1.1f, Vector3.UnitY, Palette.AirPurple, 10);
                 b.Cylinder(new Vector3(0, s * 0.62f, 0), 0.425f, 0.12f, Vector3.UnitY, Palette.Hazard, 10);
                 for (int i = 0; i < 4; i++)
@@ -108,7 +108,7 @@ public static class ChestLook
                 }
                 b.Cylinder(new Vector3(0, s * 1.25f, 0), 0.3f, 0.25f, Vector3.UnitY, Palette.Charcoal, 8, 0.25f);
                 break;
-            case ChestKind.damage_crane:
+            case ChestType.damage_crane:
                 b.Box(new Vector3(0, h, 0), new Vector3(s * 1.1f, s, s * 1.1f), Palette.Grey, 0.05f);
                 b.Box(new Vector3(0, s * 0.2f, 0), new Vector3(s * 1.12f, s * 0.14f, s * 1.12f), Palette.CraneOrange, 0.02f);
                 b.Box(new Vector3(0, s * 0.8f, 0), new Vector3(s * 1.12f, s * 0.14f, s * 1.12f), Palette.CraneOrange, 0.02f);
@@ -116,7 +116,7 @@ public static class ChestLook
                     Ex(b, face, s * 0.56f, s * 0.4f, Palette.Charcoal, h);
                 b.Torus(new Vector3(0, s + 0.2f, 0), 0.18f, 0.05f, Vector3.UnitX, Palette.LightGrey, 12, 5);
                 break;
-            case ChestKind.drum:
+            case ChestType.drum:
                 Span<Vector2> drum = stackalloc Vector2[]
                 {
                     new(0, -0.62f), new(0.45f, -0.62f), new(0.48f, -0.55f), new(0.48f, 0.55f), new(0.45f, 0.62f), new(0, 0.62f),
