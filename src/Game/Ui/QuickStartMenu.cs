@@ -40,6 +40,7 @@ public sealed class QuickStartMenu : Behaviour
         if (UserInput.WasKeyPressed(Key.Down) || UserInput.WasKeyPressed(Key.S)) { selected = (selected + 1) % entries.Count; Refresh(); }
         if (UserInput.WasKeyPressed(Key.Up) || UserInput.WasKeyPressed(Key.W)) { selected = (selected + entries.Count - 1) % entries.Count; Refresh(); }
         if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) Play(selected);
+        if (UserInput.WasKeyPressed(Key.U)) Unlock(selected);
     }
 
     /// <summary>Starts entry <paramref name="index"/> if it is unlocked.</summary>
@@ -55,17 +56,38 @@ public sealed class QuickStartMenu : Behaviour
         return true;
     }
 
+    /// <summary>Buys a locked endless level with gold, as the menu's unlock button does.</summary>
+    public bool Unlock(int index)
+    {
+        if (index < 0 || index >= entries.Count) return false;
+        var (mode, level) = entries[index];
+        if (mode != LevelMode.Endless || level.GetLevel_accesible()) return false;
+        LevelsManager.currentEndlessLevelId = level.id;
+        unlocker ??= SceneObject.AddComponent<UnlockLevel>();
+        bool done = unlocker.TryUnlock();
+        Refresh();
+        return done;
+    }
+
+    [NonSerialized] UnlockLevel? unlocker;
+
     void Refresh()
     {
         if (list == null) return;
         text.Clear();
+        text.Append("GOLD ").Append(GameSettings.Cash).Append("\n\n");
         for (int i = 0; i < entries.Count; i++)
         {
             var (mode, level) = entries[i];
             text.Append(i == selected ? "> " : "  ");
             text.Append(mode.name.ToUpperInvariant()).Append(' ').Append(level.number).Append("  ");
             text.Append(level.scene_name.Replace("level_", "").Replace('_', ' ').ToUpperInvariant());
-            if (!level.GetLevel_accesible()) text.Append("  (locked)");
+            if (!level.GetLevel_accesible())
+            {
+                text.Append("  (locked");
+                if (mode == LevelMode.Endless) text.Append(", U: unlock for ").Append(UnlockLevel.Price(level.id)).Append(" gold");
+                text.Append(')');
+            }
             text.Append(i == selected ? " <" : "  ");
             text.Append('\n');
         }
