@@ -94,8 +94,8 @@ public static class LevelScene
 
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
-    /// with box trailers in three bands, the dropping flatbed and two patrol cars. It starts in
-    /// the ordinary mixed traffic of an endless level until the scenario switches it.
+    /// with box trailers in three bands, the dropping flatbed and two patrol cars; and the director
+    /// that plays the level's scenario on it.
     /// </summary>
     static void Traffic()
     {
@@ -119,8 +119,10 @@ public static class LevelScene
         };
         var police = TrafficTemplates.PoliceCar();
         mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
-        mobs.targetGenerationMode = GenerationMode.NormalTrucks;
         traffic.SetActive(true);
+
+        // The level's scenario switches the traffic from the first frame on.
+        new SceneObject("GamemodeManager").AddComponent<GamemodeManager>();
     }
 
     static RoadTheme ThemeOf(LevelLook look) =>

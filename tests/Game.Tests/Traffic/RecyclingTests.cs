@@ -62,6 +62,7 @@ public class RecyclingTests
     {
         using var host = RunHost.Start();
         Ghost();
+        FixedTraffic();
         // A dry tank would open the fuel window, which stops game time.
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
         host.RunSeconds(60f);

@@ -20,6 +20,7 @@ public class TrafficGenerationTests
     {
         using var host = RunHost.Start();
         Ghost();
+        FixedTraffic();
         var mobs = Mobs;
         mobs.targetGenerationMode = mode;
         host.RunFrames(1);

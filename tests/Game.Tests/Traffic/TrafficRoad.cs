@@ -24,6 +24,13 @@ static class TrafficRoad
         foreach (var c in parts) c.SceneObject.Layer = GameLayers.CarWidmo;
     }
 
+    /// <summary>Takes the scenario director off the road, so the traffic keeps whatever mode the test sets.</summary>
+    public static void FixedTraffic()
+    {
+        var director = GamemodeManager.instance;
+        if (director != null) SceneObject.DestroyNow(director.SceneObject);
+    }
+
     public static MobContainer[] Pools(MobManager m) =>
         new[] { m.trucksContainer, m.semiTrucksContainer, m.trailersContainer, m.droppingTrailersContainer, m.policeContainer };
 
