@@ -94,8 +94,8 @@ public static class LevelScene
 
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
-    /// with box trailers in three bands, the dropping flatbed and two patrol cars; and the director
-    /// that plays the level's scenario on it.
+    /// with box trailers in three bands, the dropping flatbed and two patrol cars; and, when levels
+    /// play their scenario, the director that switches it.
     /// </summary>
     static void Traffic()
     {
@@ -119,10 +119,28 @@ public static class LevelScene
         };
         var police = TrafficTemplates.PoliceCar();
         mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
+        if (PlaysScenario)
+        {
+            // The level's scenario switches the traffic from the first frame on.
+            new SceneObject("GamemodeManager").AddComponent<GamemodeManager>();
+        }
+        else
+        {
+            mobs.targetGenerationMode = GenerationMode.NormalTrucks;
+        }
         traffic.SetActive(true);
+    }
 
-        // The level's scenario switches the traffic from the first frame on.
-        new SceneObject("GamemodeManager").AddComponent<GamemodeManager>();
+    /// <summary>
+    /// Whether levels play their scenario. Off until the plane, helicopter and pursuit exist: their
+    /// stages wait for a boss to leave, and without one the road would stay empty after the first
+    /// cycle. Until then levels run the ordinary mixed traffic.
+    /// </summary>
+    public static bool PlaysScenario { get; set; }
+
+    static LevelScene()
+    {
+        FourLanes.Engine.Hosting.ProcessState.Register(() => PlaysScenario = false);
     }
 
     static RoadTheme ThemeOf(LevelLook look) =>
