@@ -81,8 +81,8 @@ internal static class ShaderSource
             if (gloss > 0.0)
             {
                 vec3 h = normalize(toLight + normalize(-fragViewPos));
-                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 160.0, gloss)) * gloss;
-                rgb += lightColor * spec;
+                float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 160.0, gloss)) * gloss;
+                rgb += lightColor * highlight;
             }
         #endif
             rgb += emission;

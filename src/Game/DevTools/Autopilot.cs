@@ -17,13 +17,6 @@ public sealed class Autopilot : Behaviour
     float lastDecision;
     float lastMenuPress;
 
-    public static bool objectCreated;
-
-    static Autopilot()
-    {
-        FourLanes.Engine.Hosting.ProcessState.Register(() => objectCreated = false);
-    }
-
     /// <summary>Puts the driver in the game once; it survives scene loads.</summary>
     public static Autopilot Place()
     {
@@ -31,7 +24,6 @@ public sealed class Autopilot : Behaviour
         if (existing != null) return existing;
         var o = new SceneObject("Autopilot");
         SceneObject.KeepAcrossLoads(o);
-        objectCreated = true;
         return o.AddComponent<Autopilot>();
     }
 
@@ -142,11 +134,21 @@ public sealed class Autopilot : Behaviour
 
     Touchable? Choose(SceneObject panel)
     {
+        foreach (var choice in windowChoices)
+        {
+            var button = FindButton(panel, choice);
+            if (button != null) return button;
+        }
+        return null;
+    }
+
+    /// <summary>The first unlocked button of the panel whose name starts with <paramref name="prefix"/>.</summary>
+    Touchable? FindButton(SceneObject panel, string prefix)
+    {
         buttons.Clear();
         panel.GetComponentsInChildren(buttons);
-        foreach (var choice in windowChoices)
-            foreach (var b in buttons)
-                if (!b.Locked && b.Name.StartsWith(choice, StringComparison.Ordinal)) return b;
+        foreach (var b in buttons)
+            if (!b.Locked && b.Name.StartsWith(prefix, StringComparison.Ordinal)) return b;
         return null;
     }
 
@@ -161,13 +163,8 @@ public sealed class Autopilot : Behaviour
         Press(Key.Escape);
         for (int i = 0; i < 240 && GuiManager.instance?.currentPanel?.Name != "PauseMenu"; i++) yield return null;
         var panel = GuiManager.instance?.currentPanel;
-        if (panel != null)
-        {
-            buttons.Clear();
-            panel.GetComponentsInChildren(buttons);
-            foreach (var b in buttons)
-                if (b.Name.StartsWith("EXIT", StringComparison.Ordinal)) { Tap(b.Transform.Position); break; }
-        }
+        var exit = panel == null ? null : FindButton(panel, "EXIT");
+        if (exit != null) Tap(exit.Transform.Position);
         quitting = false;
     }
 

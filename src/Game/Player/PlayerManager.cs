@@ -43,7 +43,24 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         }
     }
 
-    public CarMovement? carMovement => player == null ? null : player.GetComponent<CarMovement>();
+    /// <summary>The driving component of <see cref="player"/>; looked up again only when the car changes.</summary>
+    public CarMovement? carMovement
+    {
+        get
+        {
+            if (player == null) return null;
+            if (!ReferenceEquals(player, movementOf) || cachedMovement == null)
+            {
+                movementOf = player;
+                cachedMovement = player.GetComponent<CarMovement>();
+            }
+            return cachedMovement;
+        }
+    }
+
+    [NonSerialized] SceneObject? movementOf;
+    [NonSerialized] CarMovement? cachedMovement;
+
     public CarCollisions? carCollisions => player == null ? null : player.GetComponent<CarCollisions>();
     public bool OutOfGas => GameSettings.gas == 0f;
 

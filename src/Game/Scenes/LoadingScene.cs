@@ -12,7 +12,7 @@ public static class LoadingScene
         SceneBasics.Managers();
         SceneBasics.LevelThings(LevelLook.FastRoad);
         SceneBasics.FlatCamera("LoadingCamera", Color.FromHex("#101820"));
-        SceneBasics.Caption("Caption", "LOADING", new Vector2(0, 0.08f), 0.07f, Color.White);
+        WindowParts.Label(null, "Caption", "LOADING", new Vector2(0, 0.08f), 0.07f, Color.White).Font = FontFace.Bold;
 
         var bar = SceneObject.CreateInactive("Bar");
         var renderer = bar.AddComponent<MeshRenderer>();

@@ -14,7 +14,7 @@ public static class QuickStartMenuScene
         SceneBasics.LevelThings(LevelLook.FastRoad);
         var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
         camera.SceneObject.AddComponent<TarnikInputManager>();
-        SceneBasics.Caption("Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134"));
+        WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;
 
         var list = new SceneObject("Levels").AddComponent<TextMesh>();
         list.CharacterSize = 0.038f;
@@ -22,7 +22,7 @@ public static class QuickStartMenuScene
         list.Alignment = TextAlignment.Center;
         list.Transform.Position = new Vector3(0, 0.18f, 0);
 
-        SceneBasics.Caption("Hint", "UP / DOWN choose     ENTER drive", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f));
+        WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
 
         var notices = RunNotices.Build();
         var menu = SceneObject.CreateInactive("QuickStartMenu");

@@ -28,11 +28,9 @@ public sealed class CurvatureManager : Behaviour
         public float Distance = 200f;
     }
 
-    /// <summary>The shaders that bend the world: the game's own names and the engine's bending shaders.</summary>
+    /// <summary>The shaders that bend the world; only the HUD's is flat.</summary>
     public static readonly string[] BendingShaders =
     {
-        "Custom/Curved lightmapped", "Custom/bend lm spec", "Custom/bend lm spec map",
-        "Custom/bend ambient", "Custom/bend lm emiss", "Custom/bend no-lm",
         ShaderNames.Standard, ShaderNames.Unlit, ShaderNames.Transparent, ShaderNames.Additive,
     };
 

@@ -141,18 +141,4 @@ public static class SceneBasics
         camera.Transform.Position = new Vector3(0, 0, -10);
         return camera;
     }
-
-    /// <summary>A line of text on a flat screen.</summary>
-    public static TextMesh Caption(string name, string text, Vector2 at, float size, Color color, bool bold = true)
-    {
-        var caption = new SceneObject(name).AddComponent<TextMesh>();
-        caption.Text = text;
-        caption.CharacterSize = size;
-        caption.Anchor = TextAnchor.MiddleCenter;
-        caption.Alignment = TextAlignment.Center;
-        caption.Font = bold ? FontFace.Bold : FontFace.Regular;
-        caption.Color = color;
-        caption.Transform.Position = new Vector3(at.X, at.Y, 0);
-        return caption;
-    }
 }

@@ -101,7 +101,7 @@ public static class WindowBuilder
         return menu;
     }
 
-    static SceneObject Simple(Transform parent, string name, string title, string body, ButtonSpec button)
+    static SceneObject Simple(Transform parent, string name, string title, string body, ButtonPlan button)
     {
         var window = WindowParts.Window(parent, name, title, PanelSize);
         WindowParts.Label(window.Transform, "Body", body, new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
@@ -110,16 +110,16 @@ public static class WindowBuilder
     }
 
     /// <summary>A button's label and what it does, added once the button is placed.</summary>
-    sealed record ButtonSpec(string Label, Action<SceneObject, TextMesh> Wire);
+    sealed record ButtonPlan(string Label, Action<SceneObject, TextMesh> Wire);
 
-    static void Place(SceneObject window, ButtonSpec spec, Vector2 at)
+    static void Place(SceneObject window, ButtonPlan plan, Vector2 at)
     {
-        var button = WindowParts.Button(window.Transform, spec.Label.Split(' ')[0], spec.Label, at);
-        spec.Wire(button, button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!);
+        var button = WindowParts.Button(window.Transform, plan.Label.Split(' ')[0], plan.Label, at);
+        plan.Wire(button, button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!);
         Activate(button);
     }
 
-    static ButtonSpec Flow(string label, GameplayFlowButton.GameplayFlowButtonType type) => new(label, (o, text) =>
+    static ButtonPlan Flow(string label, GameplayFlowButton.GameplayFlowButtonType type) => new(label, (o, text) =>
     {
         var flow = o.AddComponent<GameplayFlowButton>();
         flow.type = type;
@@ -129,22 +129,22 @@ public static class WindowBuilder
         flow.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
     });
 
-    static ButtonSpec Back(string label) => new(label, (o, text) => o.AddComponent<BackButton>().btnText = text);
+    static ButtonPlan Back(string label) => new(label, (o, text) => o.AddComponent<BackButton>().btnText = text);
 
-    static ButtonSpec ToGame(string label) => new(label, (o, text) =>
+    static ButtonPlan ToGame(string label) => new(label, (o, text) =>
     {
         var back = o.AddComponent<BackButton>();
         back.backToGame = true;
         back.btnText = text;
     });
 
-    static ButtonSpec Exit(string label) => new(label, (o, text) =>
+    static ButtonPlan Exit(string label) => new(label, (o, text) =>
     {
         var back = o.AddComponent<BackButton>();
         back.isExitFromGame = true;
     });
 
-    static ButtonSpec Fill(string label, bool free) => new(label, (o, _) => o.AddComponent<FillGasButton>().free = free);
+    static ButtonPlan Fill(string label, bool free) => new(label, (o, _) => o.AddComponent<FillGasButton>().free = free);
 
     /// <summary>Darkens the road while a window is open; drawn under the HUD camera only.</summary>
     static SceneObject Dim(Transform parent)

@@ -28,7 +28,8 @@ public static class WindowParts
         return window;
     }
 
-    public static TextMesh Label(Transform parent, string name, string text, Vector2 at, float size, Color color)
+    /// <summary>A centred line of text, under <paramref name="parent"/> or at the scene's root.</summary>
+    public static TextMesh Label(Transform? parent, string name, string text, Vector2 at, float size, Color color)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(at.X, at.Y, TextZ);

@@ -2,7 +2,7 @@ using FourLanes.Game.Scenes.Parts;
 
 namespace FourLanes.Game.Tests.Cameras;
 
-public class AspectFixTests
+public class ScreenShapeFitTests
 {
     static FixOrto Fixer => SceneObject.Find("HudCamera")!.GetComponent<FixOrto>()!;
 
