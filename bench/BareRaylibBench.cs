@@ -4,6 +4,7 @@ using FourLanes.Desktop.Rendering;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Rendering;
 using FourLanes.Game.Scenes;
+using FourLanes.Game.Scenes.Dev;
 using Raylib_cs;
 using EngineMaterial = FourLanes.Engine.Rendering.Material;
 using EngineMesh = FourLanes.Engine.Rendering.Mesh;

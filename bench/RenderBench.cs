@@ -3,6 +3,7 @@ using System.Globalization;
 using FourLanes.Desktop;
 using FourLanes.Desktop.Platform;
 using FourLanes.Game.Scenes;
+using FourLanes.Game.Scenes.Dev;
 
 namespace FourLanes.Bench;
 

@@ -4,6 +4,7 @@ using FourLanes.Engine.Objects;
 using FourLanes.Engine.Physics;
 using FourLanes.Engine.Timing;
 using FourLanes.Game.Player;
+using FourLanes.Game;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
 using FourLanes.Game.Traffic;

@@ -4,6 +4,7 @@ using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Scenes;
 using FourLanes.Game.Scenes;
+using FourLanes.Game.Scenes.Dev;
 
 namespace FourLanes.Desktop;
 

@@ -7,6 +7,8 @@ namespace FourLanes.Game.Rewards { }
 namespace FourLanes.Game.Garage { }
 namespace FourLanes.Game.Economy { }
 namespace FourLanes.Game.Ui { }
+namespace FourLanes.Game.Cameras { }
+namespace FourLanes.Game.Events { }
 namespace FourLanes.Game.Analytics { }
 namespace FourLanes.Game.Social { }
 namespace FourLanes.Game.Util { }

@@ -171,11 +171,11 @@ public sealed class Autopilot : Behaviour
     /// <summary>A touch on a world point of the HUD, as a finger would make it.</summary>
     void Tap(Vector3 hudPoint)
     {
-        var cameras = Cameras.Active;
+        var cameras = FourLanes.Engine.Rendering.Cameras.Active;
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
             var camera = cameras[i];
-            if ((camera.CullingMask & Scenes.GameLayers.HudMask) == 0 || camera.Projection != Projection.Orthographic) continue;
+            if ((camera.CullingMask & GameLayers.HudMask) == 0 || camera.Projection != Projection.Orthographic) continue;
             var pixel = camera.WorldToScreenPoint(hudPoint);
             tapAt = new Vector2(pixel.X, pixel.Y);
             FourLanes.Engine.Hosting.Runtime.Current.Input.SetFinger(0, true, tapAt);

@@ -21,7 +21,7 @@ public sealed class RoadSight
         {
             float x = CarMovement.TrackToX(lane);
             var from = new Vector3(x, EyeHeight, position.Z + 2.6f);
-            if (PhysicsQuery.Raycast(from, Vector3.UnitZ, Range, 1 << Scenes.GameLayers.Traffic, out var hit))
+            if (PhysicsQuery.Raycast(from, Vector3.UnitZ, Range, 1 << GameLayers.Traffic, out var hit))
             {
                 float otherSpeed = hit.Body?.Velocity.Z ?? 0f;
                 float closing = speed - otherSpeed;
@@ -35,7 +35,7 @@ public sealed class RoadSight
             }
             // Something beside the car in that lane, from a length behind to a length ahead.
             var behind = new Vector3(x, EyeHeight, position.Z - 9f);
-            SideBlocked[lane] = PhysicsQuery.Raycast(behind, Vector3.UnitZ, 15f, 1 << Scenes.GameLayers.Traffic, out _);
+            SideBlocked[lane] = PhysicsQuery.Raycast(behind, Vector3.UnitZ, 15f, 1 << GameLayers.Traffic, out _);
         }
     }
 }

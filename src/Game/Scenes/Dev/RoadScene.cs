@@ -1,7 +1,7 @@
 using FourLanes.Game.Templates.Looks;
 using FourLanes.Game.Templates.Road;
 
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// Development scene "road": the day road laid endlessly in front of a stand-in car that drives

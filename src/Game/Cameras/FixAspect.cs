@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>
 /// Fits the menu cameras and the level HUD to the window's shape. In the main menu every camera's

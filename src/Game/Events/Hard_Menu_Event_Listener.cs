@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Events;
 
 /// <summary>
 /// A listener that registers on its first frame and stays registered until destroyed, so it keeps

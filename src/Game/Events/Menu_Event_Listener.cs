@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Events;
 
 /// <summary>
 /// A widget that refreshes itself on its hub id. It listens only while enabled and refreshes at

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>A slow up-and-down drift, so a still menu view never looks frozen.</summary>
 public class FloatingCamera : Behaviour

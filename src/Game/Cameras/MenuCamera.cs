@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>
 /// Marks one viewpoint of the main menu. The main-menu camera flies to this object's pose and

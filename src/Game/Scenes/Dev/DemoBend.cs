@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>Sways the demo's world bend slowly left and right so the straight road seems to wind.</summary>
 public sealed class DemoBend : Behaviour

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>
 /// Screen effects of a run: a full-screen tint that warms with damage and turns cyan during

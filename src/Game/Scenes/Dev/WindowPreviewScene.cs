@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>Development scenes: the fast road level with one window opened ("screens_pause", ...).</summary>
 public static class WindowPreviewScene

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>
 /// Shown only while its menu viewpoint is the current one (and <see cref="enable"/> is on). It stays

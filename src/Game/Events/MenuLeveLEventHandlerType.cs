@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Events;
 
 /// <summary>The ids passed on the event hub's channels.</summary>
 public enum MenuLeveLEventHandlerType

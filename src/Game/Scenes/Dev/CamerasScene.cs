@@ -1,7 +1,7 @@
 using FourLanes.Game.Scenes.Parts;
 using FourLanes.Game.Templates.Looks;
 
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// Development scene "cameras": a stretch of road with a few cars and chests, four menu

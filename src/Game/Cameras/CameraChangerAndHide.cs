@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>A menu button kept for its scene data; tapping it does nothing.</summary>
 public class CameraChangerAndHide : MenuButton

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game;
 
 /// <summary>The game's layers and which of them collide.</summary>
 public static class GameLayers

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// Drives straight ahead at a constant speed and advances the road as the run does, once the

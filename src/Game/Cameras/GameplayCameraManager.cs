@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>
 /// Follows the player's car from behind: eases between offset presets, lets the car drift

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>
 /// The main menu's camera rig. Every menu screen is a viewpoint (<see cref="MenuCamera"/>); the

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>
 /// Fits the HUD camera to the window's shape. On narrow windows the orthographic view grows (so

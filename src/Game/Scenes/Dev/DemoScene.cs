@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// A showcase of the engine in a window: a bent four-lane road with 300 vehicles of five kinds
@@ -8,7 +8,7 @@ namespace FourLanes.Game.Scenes;
 public static class DemoScene
 {
     public const string Name = "demo";
-    public const int HudLayer = 13;
+    public const int HudLayer = GameLayers.Hud;
     public const int VehicleCount = 300;
 
     const float RoadStart = -20f;

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>A menu button that flies the menu camera to its screen as a forward step, then reports its tap.</summary>
 public class ButtonCameraChanger : MenuButtonSWRVE

@@ -1,6 +1,6 @@
 using FourLanes.Engine.Hosting;
 
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Events;
 
 /// <summary>
 /// The hub between gameplay and the HUD and menu widgets. Only an id travels: a listener that hears

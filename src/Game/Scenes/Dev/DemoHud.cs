@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// Keeps the demo's HUD at one unit per pixel whatever the window size, counts frames without

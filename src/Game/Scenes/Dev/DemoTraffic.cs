@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>Drives the demo's vehicles along their lanes and wraps them around the stretch of road.</summary>
 public sealed class DemoTraffic : Behaviour

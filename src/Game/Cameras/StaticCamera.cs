@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Ui;
+namespace FourLanes.Game.Cameras;
 
 /// <summary>Keeps its own height and side but stays <see cref="offset"/> ahead of a followed point along the road.</summary>
 public class StaticCamera : Behaviour

@@ -1,4 +1,4 @@
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// Opens one window of the level's screen manager a moment after the run starts, so each window

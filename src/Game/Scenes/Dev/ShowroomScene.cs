@@ -1,6 +1,6 @@
 using FourLanes.Game.Templates.Looks;
 
-namespace FourLanes.Game.Scenes;
+namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// Development scene "showroom": every look of the game side by side on turntables, in rows
