@@ -151,7 +151,7 @@ public sealed class WorldManager : Behaviour
         if (ReferenceEquals(_instance, this)) _instance = null;
     }
 
-    static int StartSeed() => Runtime.HasCurrent ? Runtime.Current.Random.Range(0, int.MaxValue) : Environment.TickCount;
+    static int StartSeed() => Runtime.HasCurrent ? Runtime.Current.Random.Range(0, int.MaxValue) : 0;
 
     static void ResetStatics()
     {
