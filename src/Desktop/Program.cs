@@ -33,14 +33,45 @@ public static class Program
             Console.WriteLine(ProgramOptions.Usage);
             return ExitOk;
         }
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        if (!TryDataFolder(options, out var dataFolder)) return ExitUsage;
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataFolder) : RunWindow(options, dataFolder);
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6,  options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
+            return ExitUsage;
+        }
     }
 
-    static int RunHeadless(ProgramOptions options)
+    /// <summary>
+    /// The data folder, made when missing. A folder the player named that cannot be made is an
+    /// error; the default place unusable only means playing without saving (the store says so).
+    /// </summary>
+    static bool TryDataFolder(ProgramOptions options, out string folder)
+    {
+        string problem;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDirectory);
+            if (DataFolder.TryCreate(folder, out problem) || !DataFolder.IsNamed(options.DataDirectory)) return true;
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            folder = options.DataDirectory ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
+            problem = e.Message;
+        }
+        Console.Error.WriteLine("Cannot use the data folder '" + folder + "': " + problem.TrimEnd('.') + ".");
+        return false;
+    }
+
+    static int RunHeadless(ProgramOptions options, string dataFolder)
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
-            DataDirectory = DataFolder.Resolve(options.DataDirectory),
+            DataDirectory = dataFolder,
             Seed = options.Seed,
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
@@ -57,7 +88,7 @@ public static class Program
         return ExitOk;
     }
 
-    static int RunWindow(ProgramOptions options)
+    static int RunWindow(ProgramOptions options, string dataFolder)
     {
         if (!DisplayProbe.TryOpen(out var reason))
         {
@@ -66,7 +97,7 @@ public static class Program
         }
         using var host = new WindowHost(new WindowHostOptions
         {
-            DataDirectory = options.DataDirectory ?? "",
+            DataDirectory = dataFolder,
             Seed = options.Seed,
             MaxFrames = options.Frames,
             Width = options.WindowWidth,

@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     readonly WindowHostOptions options;
     readonly RaylibAudio audio;
     readonly Stopwatch clock = new();
+    readonly DataFolderLock dataLock;
     bool disposed;
 
     public Runtime Runtime { get; }
@@ -42,7 +43,9 @@ public sealed class WindowHost : IDisposable
         this.options = options;
         ProcessState.ResetAll();
         DataDirectory = DataFolder.Resolve(string.IsNullOrWhiteSpace(options.DataDirectory) ? null : options.DataDirectory);
-        Directory.CreateDirectory(DataDirectory);
+        // A folder that cannot be made leaves the store in memory, and the store says so.
+        DataFolder.TryCreate(DataDirectory, out _);
+        dataLock = DataFolderLock.Take(DataDirectory);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = options.Antialias ? ConfigFlags.Msaa4xHint : 0;
@@ -121,5 +124,6 @@ public sealed class WindowHost : IDisposable
         audio.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
+        dataLock.Dispose();
     }
 }
