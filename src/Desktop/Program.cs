@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using FourLanes.Desktop.Platform;
 using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
@@ -34,6 +35,11 @@ public static class Program
             return ExitOk;
         }
         if (!TryDataFolder(options, out var dataFolder)) return ExitUsage;
+        // Ctrl+C, a closed terminal or a kill: end the loop so the run and the store save as on
+        // a normal quit. A second signal while that runs ends the process at once.
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnStopSignal);
         try
         {
             return options.Headless ? RunHeadless(options, dataFolder) : RunWindow(options, dataFolder);
@@ -44,6 +50,15 @@ public static class Program
             if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6,  options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
             return ExitUsage;
         }
+    }
+
+    static volatile bool stopRequested;
+
+    // Runs on a thread of its own: it only raises a flag that the loop reads between frames.
+    static void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = !stopRequested;
+        stopRequested = true;
     }
 
     /// <summary>
@@ -77,7 +92,7 @@ public static class Program
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         var summary = options.Autopilot ? StartAutopilot() : null;
         var clock = host.Runtime.Clock;
-        for (long i = 0; !host.Runtime.QuitRequested; i++)
+        for (long i = 0; !host.Runtime.QuitRequested && !stopRequested; i++)
         {
             if (options.Frames > 0 && i >= options.Frames) break;
             if (options.Seconds > 0 && clock.GameTimeExact >= options.Seconds) break;
@@ -106,8 +121,10 @@ public static class Program
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         var summary = options.Autopilot ? StartAutopilot() : null;
-        if (options.Seconds > 0)
-            host.Runtime.AfterFrame += () => { if (host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit(); };
+        host.Runtime.AfterFrame += () =>
+        {
+            if (stopRequested || (options.Seconds > 0 && host.Runtime.Clock.GameTimeExact >= options.Seconds)) host.Runtime.Quit();
+        };
         host.Run();
         if (summary != null) Console.Write(summary.Report());
         return ExitOk;
