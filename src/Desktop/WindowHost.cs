@@ -94,7 +94,8 @@ public sealed class WindowHost : IDisposable
             bool lastFrame = options.MaxFrames > 0 && frames + 1 >= options.MaxFrames;
             if (lastFrame && !string.IsNullOrWhiteSpace(options.ScreenshotPath)) ScreenCapture.Request(options.ScreenshotPath);
             Runtime.RunFrame(delta);
-            audio.Update();
+            try { audio.Update(); }
+            catch (Exception e) { Log.Exception(e, "audio"); }
             frames++;
             if (frames == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (lastFrame) break;
@@ -102,6 +103,12 @@ public sealed class WindowHost : IDisposable
     }
 
     void BeforeFrame()
+    {
+        try { ReadWindow(); }
+        catch (Exception e) { Log.Exception(e, "window input"); }
+    }
+
+    void ReadWindow()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
