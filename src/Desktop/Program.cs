@@ -35,6 +35,7 @@ public static class Program
             return ExitOk;
         }
         if (!TryDataFolder(options, out var dataFolder)) return ExitUsage;
+        using var logFile = LogFile.Open(dataFolder);
         // Ctrl+C, a closed terminal or a kill: end the loop so the run and the store save as on
         // a normal quit. A second signal while that runs ends the process at once.
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);

@@ -37,6 +37,8 @@ public static class Log
     }
 
     static int sinkCount;
+    // Rebuilt when the sinks change, so writing a line copies nothing.
+    static Sink[] sinkSnapshot = Array.Empty<Sink>();
 
     public static void AddSink(Sink sink)
     {
@@ -44,6 +46,7 @@ public static class Log
         {
             sinks.Add(sink);
             sinkCount = sinks.Count;
+            sinkSnapshot = sinks.ToArray();
         }
     }
 
@@ -53,6 +56,7 @@ public static class Log
         {
             sinks.Remove(sink);
             sinkCount = sinks.Count;
+            sinkSnapshot = sinks.ToArray();
         }
     }
 
@@ -118,7 +122,7 @@ public static class Log
             {
                 WarningCount++;
             }
-            current = sinks.Count == 0 ? Array.Empty<Sink>() : sinks.ToArray();
+            current = sinkSnapshot;
         }
         if (level >= ConsoleLevel)
             Console.Error.WriteLine("[" + level + "] " + message);
