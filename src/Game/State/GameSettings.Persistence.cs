@@ -23,10 +23,11 @@ public static partial class GameSettings
         d.vibration = Prefs.GetFlag("vibration", 1) == 1;
         // A damaged value must not leave the tank outside 0..1.
         d._gas = ClampGas(Prefs.GetFloat("gas", 1f));
-        d._cash = Prefs.GetInt("totalScore", 0, 0, int.MaxValue);
-        d._nitro = Prefs.GetInt("nitro", 5, 0, int.MaxValue);
-        d._health = Prefs.GetInt("health", 2, 0, int.MaxValue);
-        d._shield = Prefs.GetInt("shield", 1, 0, int.MaxValue);
+        // The count getters read a negative count as 0.
+        d._cash = Prefs.GetInt("totalScore", 0);
+        d._nitro = Prefs.GetInt("nitro", 5);
+        d._health = Prefs.GetInt("health", 2);
+        d._shield = Prefs.GetInt("shield", 1);
         d._time_shift = Prefs.GetInt("time_shift", 0, 0, int.MaxValue);
         d.carPrefab = Prefs.GetInt("CurrentCar", 0, 0, int.MaxValue);
         // The coin doubler is owned or not: a stored 5 must not multiply run gold by 6.

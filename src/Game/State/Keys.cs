@@ -42,7 +42,7 @@ public static class Keys
     public static void Load()
     {
         loaded = true;
-        GameSettings.health = Prefs.GetInt(Key, 4, 0, int.MaxValue);
+        GameSettings.health = Prefs.GetInt(Key, 4);
     }
 
     public static void Save()

@@ -10,10 +10,10 @@ public class StoredRangeTests
         { "vibration", 3, nameof(GameSettings.vibration), 1 },
         { "KM", 2, nameof(GameSettings.IsKM), 0 },
         { "phantomON", -1, nameof(GameSettings.phantomON), 0 },
-        { "nitro", -3, nameof(GameSettings.nitro), 5 },
+        { "time_shift", -4, nameof(GameSettings.time_shift), 0 },
         { "totalGames", -8, nameof(GameSettings.totalGames), 0 },
         { "lastShareGameCount", -9, nameof(GameSettings.lastShareGameCount), -1 },
-        { "HJKLOKJHMK", -2, nameof(Keys.keysCount), 4 },
+        { "great", -2, nameof(GameSettings.GreatBought), 0 },
     };
 
     [Theory]
@@ -31,10 +31,10 @@ public class StoredRangeTests
             nameof(GameSettings.vibration) => GameSettings.vibration ? 1 : 0,
             nameof(GameSettings.IsKM) => GameSettings.IsKM ? 1 : 0,
             nameof(GameSettings.phantomON) => GameSettings.phantomON,
-            nameof(GameSettings.nitro) => GameSettings.nitro,
+            nameof(GameSettings.time_shift) => GameSettings.time_shift,
             nameof(GameSettings.totalGames) => GameSettings.totalGames,
             nameof(GameSettings.lastShareGameCount) => GameSettings.lastShareGameCount,
-            _ => Keys.keysCount,
+            _ => GameSettings.GreatBought,
         };
 
         Assert.Equal(expected, read);
