@@ -13,7 +13,7 @@ public static class Keys
 
     static Keys()
     {
-        ProcessState.Register(() => loaded = false);
+        ProcessState.RegisterSaved(() => loaded = false);
     }
 
     static void EnsureLoaded()
