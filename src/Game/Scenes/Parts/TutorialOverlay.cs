@@ -15,25 +15,24 @@ public static class TutorialOverlay
         var tutorial = holder.AddComponent<Tutorial>();
         tutorial.tutorialObjects = new SceneObject?[]
         {
-            Hint(holder.Transform, "Lanes left", new Vector2(-0.44f, -0.37f), 180f, "CHANGE LANE\nLEFT / A"),
-            Hint(holder.Transform, "Lanes right", new Vector2(0.44f, -0.37f), 0f, "CHANGE LANE\nRIGHT / D"),
-            Hint(holder.Transform, "Turbo", new Vector2(0.44f, -0.16f), 0f, "NITRO\nUP / W / SPACE"),
-            Hint(holder.Transform, "Repair", new Vector2(-0.44f, -0.16f), 180f, "REPAIR\nH"),
+            Hint(holder.Transform, "Lanes left", new Vector2(-0.36f, -0.37f), -1f, 180f, "CHANGE LANE\nLEFT / A"),
+            Hint(holder.Transform, "Lanes right", new Vector2(0.36f, -0.37f), 1f, 0f, "CHANGE LANE\nRIGHT / D"),
+            Hint(holder.Transform, "Turbo", new Vector2(0.36f, -0.16f), 1f, 90f, "NITRO\nUP / W / SPACE"),
+            Hint(holder.Transform, "Repair", new Vector2(-0.36f, -0.16f), -1f, 180f, "REPAIR\nH"),
         };
         return tutorial;
     }
 
-    /// <summary>An arrow turned by <paramref name="angle"/> (0 points right) at the outer end, its text inside.</summary>
-    static SceneObject Hint(Transform parent, string name, Vector2 at, float angle, string text)
+    /// <summary>An arrow turned by <paramref name="angle"/> (0 points right) at the outer end (side <paramref name="outward"/>), its text inside.</summary>
+    static SceneObject Hint(Transform parent, string name, Vector2 at, float outward, float angle, string text)
     {
         var hint = SceneObject.CreateInactive(name, parent);
         hint.Layer = GameLayers.Hud;
         hint.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.02f);
-        float outward = angle == 0f ? 1f : -1f;
-        var arrow = LookParts.Renderer(hint.Transform, "Arrow", Arrow(), ArtMaterials.HudText, new Vector3(outward * 0.13f, 0, 0));
+        var arrow = LookParts.Renderer(hint.Transform, "Arrow", Arrow(), ArtMaterials.HudText, new Vector3(outward * 0.15f, 0, 0));
         arrow.Transform.LocalRotation = Rotations.Euler(0, 0, angle);
         arrow.Layer = GameLayers.Hud;
-        var label = WindowParts.Label(hint.Transform, "Label", text, new Vector2(-outward * 0.03f, 0), 0.028f, WindowParts.Body);
+        var label = WindowParts.Label(hint.Transform, "Label", text, new Vector2(-outward * 0.02f, 0), 0.028f, WindowParts.Body);
         label.Font = FontFace.Bold;
         label.SceneObject.Layer = GameLayers.Hud;
         return hint;
@@ -49,7 +48,7 @@ public static class TutorialOverlay
             new(-0.05f, -0.018f), new(0f, -0.018f), new(0f, -0.045f),
         };
         var facing = Rotations.Euler(0, 90f, 0);
-        b.Extrude(new Vector3(0.004f, -0.005f, 0.006f), outline, 0.012f, Depth, rotation: facing);
+        b.Extrude(new Vector3(0.0025f, -0.0035f, 0.006f), outline, 0.012f, Depth, rotation: facing);
         b.Extrude(Vector3.Zero, outline, 0.012f, Face, bevel: 0.002f, rotation: facing);
         return b;
     });
