@@ -195,7 +195,8 @@ public class ScreenManagerTests
     public void Debug_mode_offers_the_rating_whatever_the_counts_but_never_on_a_small_device()
     {
         using var host = RunHost.Start();
-        var debug = new SceneObject("Debug").AddComponent<DebugManager>();
+        // Every scene now carries the kept debug switches.
+        var debug = DebugManager.instance!;
         debug.debug_mode = true;
         GameSettings.totalGames = 3;
         SystemInfo.systemMemorySize = 4096;
