@@ -15,10 +15,10 @@ public static class TutorialOverlay
         var tutorial = holder.AddComponent<Tutorial>();
         tutorial.tutorialObjects = new SceneObject?[]
         {
-            Hint(holder.Transform, "Lanes left", new Vector2(-0.36f, -0.37f), -1f, 180f, "CHANGE LANE\nLEFT / A"),
-            Hint(holder.Transform, "Lanes right", new Vector2(0.36f, -0.37f), 1f, 0f, "CHANGE LANE\nRIGHT / D"),
-            Hint(holder.Transform, "Turbo", new Vector2(0.36f, -0.16f), 1f, 90f, "NITRO\nUP / W / SPACE"),
-            Hint(holder.Transform, "Repair", new Vector2(-0.36f, -0.16f), -1f, 180f, "REPAIR\nH"),
+            Hint(holder.Transform, "Lanes left", new Vector2(-0.33f, -0.37f), -1f, 180f, "CHANGE LANE\nLEFT / A"),
+            Hint(holder.Transform, "Lanes right", new Vector2(0.33f, -0.37f), 1f, 0f, "CHANGE LANE\nRIGHT / D"),
+            Hint(holder.Transform, "Turbo", new Vector2(0.33f, -0.16f), 1f, 90f, "NITRO\nUP / W / SPACE"),
+            Hint(holder.Transform, "Repair", new Vector2(-0.33f, -0.16f), -1f, 180f, "REPAIR\nH"),
         };
         return tutorial;
     }
@@ -29,7 +29,7 @@ public static class TutorialOverlay
         var hint = SceneObject.CreateInactive(name, parent);
         hint.Layer = GameLayers.Hud;
         hint.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.02f);
-        var arrow = LookParts.Renderer(hint.Transform, "Arrow", Arrow(), ArtMaterials.HudText, new Vector3(outward * 0.15f, 0, 0));
+        var arrow = LookParts.Renderer(hint.Transform, "Arrow", Arrow(), ArtMaterials.HudText, new Vector3(outward * 0.11f, 0, 0));
         arrow.Transform.LocalRotation = Rotations.Euler(0, 0, angle);
         arrow.Layer = GameLayers.Hud;
         var label = WindowParts.Label(hint.Transform, "Label", text, new Vector2(-outward * 0.02f, 0), 0.028f, WindowParts.Body);
