@@ -16,7 +16,7 @@ public static class StartScene
     public static void Build()
     {
         SceneBasics.Managers();
-        SceneBasics.KeptObjects(LevelLook.FastRoad);
+        SceneBasics.KeptObjects(LevelLook.FastRoad, debugSwitches: true);
         var camera = SceneBasics.FlatCamera("StartCamera", Color.FromHex("#101820"));
         camera.SceneObject.AddComponent<TarnikInputManager>();
 

@@ -1,4 +1,5 @@
 using FourLanes.Game.Audio;
+using FourLanes.Game.DevTools;
 using FourLanes.Game.Scenes.Parts;
 
 namespace FourLanes.Game.Tests.Scenes;
@@ -105,6 +106,8 @@ public class SceneFlowTests
                 host.RunFrames(2);
                 InsertWitnesses();
                 Assert.Equal(0, SceneLoader.Active.BuildIndex);
+                var debug = DebugManager.instance;
+                Assert.NotNull(debug);
                 PlayerManager? run = null;
 
                 var steps = new (string Step, Action Do, string Scene, string[] Calls)[]
@@ -146,6 +149,7 @@ public class SceneFlowTests
                     Assert.True(calls.SequenceEqual(Witness.Calls), step + ": " + string.Join(", ", Witness.Calls));
                     Assert.True(MusicOn == calls[^1].StartsWith("sleep", StringComparison.Ordinal), step + ": music");
                     Assert.True(Clock.TimeScale == 1f, step + ": time scale " + Clock.TimeScale);
+                    Assert.Same(debug, DebugManager.instance);
                 }
 
                 Assert.Equal(0, GameSettings.Cash);
@@ -250,6 +254,16 @@ public class SceneFlowTests
         Assert.True(second.IsDestroyed);
         Assert.True(first.IsKeptAcrossLoads);
         Assert.False(first.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_autopilot_gets_from_a_plain_start_into_a_run()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Runtime.Scenes);
+        host.Load(GameScenes.StartScene);
+        Autopilot.Place();
+        Assert.True(host.RunUntil(() => PlayerManager.instance != null, 60 * 10));
     }
 
     [Fact]

@@ -195,8 +195,7 @@ public class ScreenManagerTests
     public void Debug_mode_offers_the_rating_whatever_the_counts_but_never_on_a_small_device()
     {
         using var host = RunHost.Start();
-        // Every scene now carries the kept debug switches.
-        var debug = DebugManager.instance!;
+        var debug = new SceneObject("Debug").AddComponent<DebugManager>();
         debug.debug_mode = true;
         GameSettings.totalGames = 3;
         SystemInfo.systemMemorySize = 4096;

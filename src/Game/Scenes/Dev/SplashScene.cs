@@ -15,7 +15,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         SceneBasics.Managers();
-        SceneBasics.KeptObjects(LevelLook.FastRoad);
+        SceneBasics.KeptObjects(LevelLook.FastRoad, debugSwitches: true);
         RenderSettings.Fog = false;
         RenderSettings.Ambient = new Color(0.35f, 0.38f, 0.45f);
 

@@ -31,16 +31,17 @@ public static class SceneBasics
     public const string MenuMusicName = "MenuMusic";
 
     /// <summary>
-    /// Every object kept for the whole process: the global properties with the debug switches,
-    /// the analytics object with the real-time clock, the services container, the menu music and
-    /// the level things. Every scene places them, so any scene can be started on its own; the
-    /// copies a later scene brings remove themselves at creation.
+    /// Every object kept for the whole process: the global properties, the analytics object with
+    /// the real-time clock, the services container, the menu music and the level things. Every
+    /// scene places them, so any scene can be started on its own; the copies a later scene brings
+    /// remove themselves at creation. The debug switches come with the start screens only
+    /// (<paramref name="debugSwitches"/>), so a scene started on its own can be given its own.
     /// </summary>
-    public static void KeptObjects(LevelLook look)
+    public static void KeptObjects(LevelLook look, bool debugSwitches = false)
     {
         var globals = SceneObject.CreateInactive(GlobalsName);
         globals.AddComponent<GlobalProperties>().AppVersion = GlobalProperties.BuildVersion();
-        globals.AddComponent<DebugManager>();
+        if (debugSwitches) globals.AddComponent<DebugManager>();
         globals.SetActive(true);
 
         var analytics = SceneObject.CreateInactive(AnalyticsName);
