@@ -55,6 +55,8 @@ public sealed class TimeCount : Behaviour
                 GameSettings.SetOneFreeGas();
                 break;
             case TimeCount_OnFinishedTime.GO_TO_MAINMENU:
+                // The save-me countdown ran out: the run is over, as if the player had left it.
+                PlayerManager.instance?.Save();
                 var gui = GuiManager.instance;
                 if (Prefs.GetInt("isRatedGame", 0) != 0 || gui == null) SceneLoader.Load(LevelsManager.MainMenuName);
                 else gui.ShowRateMe();
