@@ -349,6 +349,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     {
         if (Score.Multiplier >= chestVal && first_star) return;
         Score.Multiplier = chestVal;
+        SoundEffects.StarAlert();
         StartRoutine(ChestMultiplyAlert());
         StarsHardness.TurnOnStar(n);
         if (n >= 0) Level.SaveStars(n + 1);
@@ -434,6 +435,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         {
             player = SceneObject.Instantiate(carPrefab, new Vector3(1.25f, 2f, z), Quaternion.Identity);
             SetUpPlayer();
+            SoundEffects.Repair();
         }
         MobManager.generationOn = true;
         killed = false;
