@@ -127,6 +127,8 @@ public class LevelsManager : Behaviour
     }
 
     static readonly List<Level>[] allLists = { Levels_Endless, Levels_Career, Levels_Multiplayer };
+    /// <summary>The current level is a career level, which has no save-me.</summary>
+    public static bool IsCareerLevel => currentLevel?.type == Level.LevelType.career;
 
     public static bool IsInMainMenu => Runtime.HasCurrent && SceneLoader.Active.Name == MainMenuName;
 

@@ -22,6 +22,7 @@ public static class SceneBasics
     {
         new SceneObject("EventDispatcher").AddComponent<_Menu_LeveL_EventDispatcher>();
         new SceneObject("LevelsManager").AddComponent<LevelsManager>();
+        SoundBuilder.Effects();
     }
 
     public const string GlobalsName = "Globals";
@@ -62,11 +63,7 @@ public static class SceneBasics
     {
         var root = SceneObject.CreateInactive(MenuMusicName);
         root.AddComponent<SoundBackGround>();
-        var player = new SceneObject("Player", root.Transform);
-        var source = player.AddComponent<AudioSource>();
-        source.Loop = true;
-        source.PlayOnEnable = true;
-        source.Volume = 0.6f;
+        var source = SoundBuilder.MenuMusic(root.Transform);
         root.SetActive(true);
         return source;
     }
@@ -91,6 +88,7 @@ public static class SceneBasics
         hudCamera.SetActive(false);
 
         var things = root.AddComponent<KeepLiveLevelThings>();
+        things.mainMenuSound = SoundBuilder.MenuMusic(root.Transform);
         things.ThingsToManage.Add(cameraObject);
         things.ThingsToManage.Add(effects);
         things.ThingsToManage.Add(hudCamera);
