@@ -3,16 +3,8 @@ using FourLanes.Desktop;
 namespace FourLanes.Game.Tests.Desktop;
 
 /// <summary>The program on data folders it cannot use, or that another game holds.</summary>
-public sealed class DataFolderRunTests : IDisposable
+public sealed class DataFolderRunTests : DataFolderTest
 {
-    readonly string folder = DataFolder.CreateTemporary();
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
-    }
-
     public static TheoryData<string> Unusable => new() { "file", "file/inside", "/dev/null", new string('n', 300) };
 
     [Theory]

@@ -3,16 +3,8 @@ using FourLanes.Desktop;
 
 namespace FourLanes.Game.Tests.Desktop;
 
-public sealed class StopSignalTests : IDisposable
+public sealed class StopSignalTests : DataFolderTest
 {
-    readonly string folder = DataFolder.CreateTemporary();
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
-    }
-
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]

@@ -3,16 +3,8 @@ using FourLanes.Game.Tests.Desktop;
 
 namespace FourLanes.Game.Tests.DevTools;
 
-public sealed class SameSeedTests : IDisposable
+public sealed class SameSeedTests : DataFolderTest
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "fourlanes-seed-" + Guid.NewGuid().ToString("N")[..8]);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, true); }
-        catch (IOException) { }
-    }
-
     // Separate processes: what differed between runs (hash seeds, the physics library's inner
     // order) only differs from one process to the next.
     [Fact]

@@ -3,25 +3,17 @@ using FourLanes.Game.Economy;
 namespace FourLanes.Game.Tests.Economy;
 
 /// <summary>A purchase takes the price and gives the goods in one commit: quit right after it and both hold.</summary>
-public sealed class PurchaseCommitTests : IDisposable
+public sealed class PurchaseCommitTests : DataFolderTest
 {
-    readonly string dir = DataFolder.CreateTemporary();
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, true); }
-        catch (IOException) { }
-    }
-
     SqlitePreferenceStore Store => (SqlitePreferenceStore)Runtime.Current.Preferences;
 
     /// <summary>The save as the disk holds it now: what a killed process would find on its next start.</summary>
-    IPreferenceStore OnDisk() => SqlitePreferenceStore.Open(Path.Combine(dir, DataFolder.PreferenceFileName));
+    IPreferenceStore OnDisk() => SqlitePreferenceStore.Open(Path.Combine(folder, DataFolder.PreferenceFileName));
 
     [Fact]
     public void A_paid_refill_writes_the_price_and_the_fuel_together()
     {
-        using var host = RunHost.Start(options: new HeadlessOptions { DataDirectory = dir });
+        using var host = RunHost.Start(options: new HeadlessOptions { DataDirectory = folder });
         Prefs.SetInt("firstTimeGass", 0);
         Prefs.SetInt("restartedTimerFroGas", 0);
         GameSettings.Cash = 600;
@@ -43,7 +35,7 @@ public sealed class PurchaseCommitTests : IDisposable
     [Fact]
     public void An_unlocked_level_is_written_with_its_price()
     {
-        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = dir });
+        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
         GameScenes.RegisterAll(host.Runtime.Scenes);
         GameSettings.Cash = 60000;
         GameSettings.saveScore();

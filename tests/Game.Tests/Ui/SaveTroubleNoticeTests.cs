@@ -1,15 +1,7 @@
 namespace FourLanes.Game.Tests.Ui;
 
-public sealed class SaveTroubleNoticeTests : IDisposable
+public sealed class SaveTroubleNoticeTests : DataFolderTest
 {
-    readonly string dir = DataFolder.CreateTemporary();
-
-    public void Dispose()
-    {
-        try { Directory.Delete(dir, true); }
-        catch (IOException) { }
-    }
-
     static string? ShownNotice()
     {
         var notices = Notification.instance;
@@ -19,8 +11,8 @@ public sealed class SaveTroubleNoticeTests : IDisposable
     [Fact]
     public void A_save_set_aside_as_damaged_is_told_in_the_menu_once_a_session()
     {
-        File.WriteAllText(Path.Combine(dir, DataFolder.PreferenceFileName), "this is not a database, not at all");
-        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = dir });
+        File.WriteAllText(Path.Combine(folder, DataFolder.PreferenceFileName), "this is not a database, not at all");
+        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
         GameScenes.RegisterAll(host.Runtime.Scenes);
         host.Load(LevelsManager.MainMenuName);
         host.RunFrames(2);
@@ -41,10 +33,10 @@ public sealed class SaveTroubleNoticeTests : IDisposable
     public void A_save_that_cannot_be_written_is_told_too()
     {
         // A file where the save's folder should be: nothing can be written there.
-        File.WriteAllText(Path.Combine(dir, "blocked"), "");
+        File.WriteAllText(Path.Combine(folder, "blocked"), "");
         using var host = new HeadlessHost(new HeadlessOptions
         {
-            DataDirectory = dir,
+            DataDirectory = folder,
             OpenStore = d => SqlitePreferenceStore.Open(Path.Combine(d, "blocked", DataFolder.PreferenceFileName)),
         });
         GameScenes.RegisterAll(host.Runtime.Scenes);
