@@ -59,24 +59,13 @@ public sealed partial class TimeManager
             _lock = false;
         }
 
-        /// <summary>
-        /// The pause key: pauses the running game, resumes it from the pause window, and on any
-        /// other window with a back button goes back as that button would; other windows keep it.
-        /// </summary>
+        /// <summary>The pause key: pauses the running game, or resumes it from the pause window; other windows keep it.</summary>
         public static void Toggle()
         {
             var gui = GuiManager.instance;
             if (gui == null) return;
-            var panel = gui.currentPanel;
-            if (panel == null) Switch();
-            else if (panel == gui.pauseMenu) TurnOff();
-            else if (BackButtonOf(panel) is { } back) back.OnTouch();
-        }
-
-        static BackButton? BackButtonOf(SceneObject panel)
-        {
-            var back = panel.GetComponentInChildren<BackButton>();
-            return back != null && back.SceneObject.ActiveInHierarchy && !back.isExitFromGame ? back : null;
+            if (gui.currentPanel == null) Switch();
+            else if (gui.currentPanel == gui.pauseMenu) TurnOff();
         }
     }
 }
