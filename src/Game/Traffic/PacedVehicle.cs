@@ -60,17 +60,24 @@ public abstract class PacedVehicle : Behaviour
         return car == null ? 0f : car.Transform.Position.Z - Transform.Position.Z;
     }
 
-    /// <summary>|own forward velocity / the player car's forward velocity|; 0 while this vehicle stands still.</summary>
+    /// <summary>
+    /// |own forward velocity / the player car's forward velocity|; 0 while this vehicle stands
+    /// still. Its own is the speed its body is being moved at, known before the step reports it,
+    /// so a frame without a physics step does not pace on a stale speed.
+    /// </summary>
     public float SpeedRatio
     {
         get
         {
-            float own = body?.Velocity.Z ?? 0f;
+            float own = _velocity * speedMultipler;
             if (own == 0f) return 0f;
             float player = PlayerCar?.Body?.Velocity.Z ?? 0f;
             return MathF.Abs(own / player);
         }
     }
+
+    /// <summary>Speed ratios this close to 1 count as matched, so rounding never nudges a matched speed.</summary>
+    public const float MatchTolerance = 1e-3f;
 
     /// <summary>Adds <paramref name="delta"/> to the multiplier, except in slow motion (time scale 0.5 or less).</summary>
     protected void PaceStep(float delta)

@@ -174,8 +174,8 @@ public sealed class PoliceMovement : PacedVehicle
     {
         float ratio = SpeedRatio;
         float gap = HowFarIsPlayer() + extra;
-        if (ratio < 1f && gap < 0f) PaceStep(PaceIncrement);
-        if (ratio > 1f && gap > 0f) PaceStep(-PaceIncrement);
+        if (ratio < 1f - MatchTolerance && gap < 0f) PaceStep(PaceIncrement);
+        if (ratio > 1f + MatchTolerance && gap > 0f) PaceStep(-PaceIncrement);
     }
 
     /// <summary>Rides 2 units behind the player's car, 15 during its turbo; a car it keeps seeing ahead sets off an attack.</summary>
