@@ -30,5 +30,6 @@ public static class GameScenes
         scenes.Register(RoadScene.Name, RoadScene.Build);
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
         WindowPreviewScene.Register(scenes);
+        PursuitScene.Register(scenes);
     }
 }

@@ -78,7 +78,7 @@ public static class TrafficTemplates
 
     /// <summary>
     /// A police car, tagged "PoliceCar" on its root: the player's car judges a hit on it by the
-    /// contact's direction, yet its faces carry the usual tags for everything else. It flashes its
+    /// contact's direction. It flashes its
     /// light bar and sees the lanes beside and ahead of it through three trigger sensors.
     /// </summary>
     static SceneObject Police(string name)
@@ -121,20 +121,24 @@ public static class TrafficTemplates
     // The sensors float clear of the road, so the ground never reads as something beside the car.
     const float SensorY = 0.95f, SensorHeight = 1.1f;
 
-    /// <summary>The car's body as front, side and rear boxes, like the trucks'.</summary>
+    /// <summary>
+    /// The car's body as front, side and rear boxes. The sides and the rear carry the usual face
+    /// tags; the front does not: a police car only ever meets the player's car nose to tail, which
+    /// the player's car judges as a rear hit by the contact's direction, never as a head-on crash.
+    /// </summary>
     static void PoliceFaces(SceneObject root, CarShape shape)
     {
         var anchor = root.Transform.Find(LookNames.Collider)!;
         anchor.SceneObject.Layer = GameLayers.Traffic;
         float height = shape.Height - shape.Floor, half = shape.Length * 0.5f, end = 0.8f;
-        PoliceFace(anchor, "przod", half - end * 0.5f, end, shape.Width, height);
-        PoliceFace(anchor, "bok", 0f, shape.Length - 2f * end, shape.Width, height);
-        PoliceFace(anchor, "tyl", -half + end * 0.5f, end, shape.Width, height);
+        PoliceFace(anchor, "Front", "Untagged", half - end * 0.5f, end, shape.Width, height);
+        PoliceFace(anchor, "bok", "bok", 0f, shape.Length - 2f * end, shape.Width, height);
+        PoliceFace(anchor, "tyl", "tyl", -half + end * 0.5f, end, shape.Width, height);
     }
 
-    static void PoliceFace(Transform anchor, string tag, float z, float depth, float width, float height)
+    static void PoliceFace(Transform anchor, string name, string tag, float z, float depth, float width, float height)
     {
-        var face = new SceneObject(tag, anchor) { Tag = tag, Layer = GameLayers.Traffic };
+        var face = new SceneObject(name, anchor) { Tag = tag, Layer = GameLayers.Traffic };
         face.Transform.LocalPosition = new Vector3(0f, 0f, z);
         face.AddComponent<BoxCollider>().Size = new Vector3(width, height, depth);
     }
