@@ -260,4 +260,59 @@ public class PoliceMovementTests
         Assert.True(reused.fOBool);
         Assert.Equal(3, reused.currentTrack);
     }
+
+    [Fact]
+    public void The_police_template_is_a_tagged_kinematic_car_with_three_trigger_sensors_and_flashing_lights()
+    {
+        using var host = EmptyRoad();
+        var police = Police(1, 60f, PState.NONE, Aggression.PEACEFUL);
+        police._velocity = 30f;
+        var root = police.SceneObject;
+        Assert.Equal("PoliceCar", root.Tag);
+        Assert.Equal(BodyType.Kinematic, root.GetComponent<PhysicsBody>()!.BodyType);
+        var colliders = new List<Collider>();
+        root.GetComponentsInChildren(colliders);
+        var solid = colliders.Where(c => !c.IsTrigger).Select(c => c.SceneObject.Tag).ToList();
+        Assert.Contains("bok", solid);
+        Assert.Contains("tyl", solid);
+        Assert.DoesNotContain("przod", solid);
+
+        var sensors = new[] { police.sensorLeft!, police.sensorRight!, police.sensorMain! };
+        Assert.Equal(new[] { Sensor.SensorType.LEFT, Sensor.SensorType.RIGHT, Sensor.SensorType.MAIN }, sensors.Select(x => x.myType));
+        foreach (var sensor in sensors)
+        {
+            Assert.Equal("Sensor", sensor.SceneObject.Tag);
+            Assert.True(sensor.GetComponent<BoxCollider>()!.IsTrigger);
+            Assert.Same(police, sensor.myPoliceParent);
+            Assert.Same(police.sensorMain, sensor.sensorMain);
+        }
+        // One lane over on each side, and a lane's width ahead from the bumper to about 10 units.
+        Assert.Equal(-2.5f, police.sensorLeft!.Transform.LocalPosition.X, 3);
+        Assert.Equal(2.5f, police.sensorRight!.Transform.LocalPosition.X, 3);
+        var main = police.sensorMain!.GetComponent<BoxCollider>()!;
+        float front = police.sensorMain.Transform.LocalPosition.Z;
+        Assert.InRange(front - main.Size.Z * 0.5f, 2.3f, 3f);
+        Assert.InRange(front + main.Size.Z * 0.5f, 9.5f, 10.5f);
+
+        // On an empty road the sensors stay clear of the ground.
+        host.RunFrames(5);
+        Assert.All(sensors, x => Assert.False(x.isSmth));
+
+        var bar = root.GetComponent<PoliceLightBar>()!;
+        var seen = new HashSet<Mesh>();
+        int swaps = 0;
+        Mesh? last = null;
+        void Look()
+        {
+            var mesh = bar.lights!.Mesh!;
+            if (last != null && !ReferenceEquals(mesh, last)) swaps++;
+            last = mesh;
+            seen.Add(mesh);
+        }
+        host.Runtime.AfterFrame += Look;
+        host.RunSeconds(1f);
+        host.Runtime.AfterFrame -= Look;
+        Assert.Equal(new HashSet<Mesh> { bar.redLit!, bar.blueLit! }, seen);
+        Assert.InRange(swaps, 3, 5);
+    }
 }
