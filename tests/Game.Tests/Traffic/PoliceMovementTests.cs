@@ -205,6 +205,17 @@ public class PoliceMovementTests
     }
 
     [Fact]
+    public void The_players_car_pushing_a_police_car_from_behind_does_not_slow_it()
+    {
+        using var host = EmptyRoad();
+        var pushed = Police(2, 8f, PState.NONE, Aggression.PEACEFUL);
+        pushed._velocity = 22f;
+        Assert.True(host.RunUntil(() => RunHost.Manager.damage > 0f, 120));
+        host.RunFrames(2);
+        Assert.Equal(1f, pushed.speedMultipler);
+    }
+
+    [Fact]
     public void While_the_players_car_is_wrecked_the_police_neither_think_nor_move()
     {
         using var host = EmptyRoad();

@@ -163,4 +163,16 @@ public class PursuitTests
         Assert.Empty(SceneObject.FindAll<PoliceMovement>());
         Assert.Equal(chests, log.Chests.Count);
     }
+
+    [Theory]
+    [InlineData("pursuit", Level.ScenarioType.PursuitRun)]
+    [InlineData("escape", Level.ScenarioType.EscapeRun)]
+    public void The_development_scenes_play_a_career_level_with_its_scenario_and_leave_the_levels_as_they_were(string scene, Level.ScenarioType scenario)
+    {
+        using var host = RunHost.Start(scene);
+        Assert.Equal(scenario, LevelsManager.currentLevel!.scenario);
+        Assert.NotNull(GamemodeManager.instance);
+        Assert.False(LevelScene.PlaysScenario);
+        Assert.True(host.RunUntil(() => Mobs._pursuitSpawned, 60));
+    }
 }
