@@ -173,6 +173,8 @@ public class PursuitTests
         Assert.Equal(scenario, LevelsManager.currentLevel!.scenario);
         Assert.NotNull(GamemodeManager.instance);
         Assert.False(LevelScene.PlaysScenario);
+        // A level for the kept things too: the gameplay camera follows the car.
+        Assert.True(GameplayCameraManager.instance!.SceneObject.ActiveInHierarchy);
         Assert.True(host.RunUntil(() => Mobs._pursuitSpawned, 60));
     }
 }
