@@ -57,6 +57,7 @@ public sealed class WindowHost : IDisposable
 
         var store = HeadlessHost.DefaultStoreFactory(DataDirectory);
         Runtime = new Runtime(store, options.Seed, new DesktopDeviceServices());
+        Runtime.DataDirectory = DataDirectory;
         Runtime.Clock.UseSystemWallClock();
         Renderer = new RaylibRenderer(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         Runtime.Renderer = Renderer;

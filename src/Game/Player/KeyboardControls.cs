@@ -14,6 +14,7 @@ public sealed class KeyboardControls : Behaviour
 
     protected override void OnFrame()
     {
+        if (!TarnikInputManager.Enable) return;
         if (ReadWindowKeys()) return;
         if (UserInput.WasKeyPressed(Key.Escape)) TimeManager.Pause.Toggle();
         var controller = ControllerManager.instance;

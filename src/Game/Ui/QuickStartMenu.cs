@@ -38,6 +38,8 @@ public sealed class QuickStartMenu : Behaviour
 
     protected override void OnFrame()
     {
+        // Something covers the menu (an in-app message).
+        if (!TarnikInputManager.Enable) return;
         if (notices != null && notices.InProgress)
         {
             if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) notices.Dequeue();

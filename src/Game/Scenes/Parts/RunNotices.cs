@@ -1,8 +1,8 @@
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
-/// The notices the menu plays: the score and the speed of the run just driven, and a trouble
-/// with the save, each with a NEXT button. Flat, for a menu camera one unit high looking along +z.
+/// The notices the menu plays: the score and the speed of the run just driven, a trouble
+/// with the save, and the gold and health packs a push message brought, each with a NEXT button. Flat, for a menu camera one unit high looking along +z.
 /// </summary>
 public static class RunNotices
 {
@@ -19,6 +19,8 @@ public static class RunNotices
         notices.SpeedSummaryScreen = Notice(root, "SpeedSummaryScreen", "TOP SPEED",
             Speed(GameSettings.speed) + "\nRecord: " + Speed(GameSettings.speedRecord));
         notices.SaveProblem = Notice(root, "SaveProblem", "SAVE PROBLEM", "");
+        notices.CashReward = Notice(root, "CashReward", "GOLD FOR YOU", "");
+        notices.HpReward = Notice(root, "HpReward", "HEALTH PACKS FOR YOU", "");
         root.SetActive(true);
         return notices;
     }
