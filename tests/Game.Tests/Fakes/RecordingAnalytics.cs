@@ -16,7 +16,7 @@ sealed class RecordingAnalytics : IAnalyticsClient
     public bool IsInitialised { get; set; } = true;
 
     /// <summary>What a resource request answers; null makes it fail.</summary>
-    public Dictionary<string, IReadOnlyDictionary<string, string>>? Resources;
+    public Dictionary<string, IReadOnlyDictionary<string, string>>? Resources { get; set; }
     public int ResourceRequests;
 
     public IAnalyticsMessageListener? GlobalMessageListener { get; set; }
