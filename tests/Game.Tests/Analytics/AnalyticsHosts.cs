@@ -9,6 +9,8 @@ static class AnalyticsHosts
         var host = new HeadlessHost(options);
         GameScenes.RegisterAll(host.Runtime.Scenes);
         LevelsManager.EnsureTable();
+        // This process's session is counted when the settings first load; then make it the second.
+        _ = GameSettings.Cash;
         GameSettings.Number_of_sessions = 2;
         analytics = RecordingAnalytics.Install();
         before?.Invoke();
