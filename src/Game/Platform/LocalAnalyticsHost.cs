@@ -73,7 +73,13 @@ public sealed class LocalAnalyticsHost : Behaviour
     {
         messageHandled = true;
         var message = client!.TakeMessage();
-        if (message == null) return;
+        if (message != null) ShowMessage(message);
+    }
+
+    /// <summary>Puts <paramref name="message"/> on screen, telling the message listener, unless one is showing already.</summary>
+    public void ShowMessage(AnalyticsMessage message)
+    {
+        if (client == null || Panel != null) return;
         var listener = client.GlobalMessageListener;
         listener?.OnShow(message);
         panel = AnalyticsMessagePanel.Show(Transform, message, choice =>
