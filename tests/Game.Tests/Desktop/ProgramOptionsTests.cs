@@ -7,7 +7,7 @@ public sealed class ProgramOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png", "--window", "1024x768" }, out var error);
+        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png", "--window", "1024x768", "--no-analytics" }, out var error);
         Assert.NotNull(options);
         Assert.Equal("", error);
         Assert.Equal("demo", options!.Scene);
@@ -17,6 +17,7 @@ public sealed class ProgramOptionsTests
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal((1024, 768), (options.WindowWidth, options.WindowHeight));
         Assert.False(options.Headless);
+        Assert.True(options.NoAnalytics);
     }
 
     [Fact]
