@@ -24,7 +24,19 @@ public static class RunBench
 
     public static int Run(string[] args)
     {
+        // Off first: the first run in the process also pays for the warm-up.
+        BusyRun(analytics: false);
+        BusyRun(analytics: true);
+        OneEvent();
+        Escape();
+        return 0;
+    }
+
+    /// <summary>The busy run, with the offline analytics client writing to the data folder or with analytics switched off.</summary>
+    static void BusyRun(bool analytics)
+    {
         using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
+        DebugManager.SWRVE_ON = analytics;
         GameScenes.RegisterAll(host.Runtime.Scenes);
         LevelsManager.EnsureTable();
         LevelsManager.CurrentMode = LevelMode.Endless;
@@ -59,10 +71,38 @@ public static class RunBench
                 spawns++;
             }
         };
-        int objects = Measure(host, "busy run", "run", WarmUp, GameSeconds);
-        Console.WriteLine($"run: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");
-        Escape();
-        return 0;
+        string tag = analytics ? "run" : "run (analytics off)";
+        int objects = Measure(host, analytics ? "busy run" : "busy run, analytics off", tag, WarmUp, GameSeconds);
+        Console.WriteLine($"{tag}: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");
+        if (analytics && FourLanes.Game.Platform.AnalyticsClient.Current is FourLanes.Game.Platform.LocalAnalyticsClient local)
+        {
+            local.Flush();
+            var lines = File.Exists(local.Log.FilePath) ? File.ReadAllLines(local.Log.FilePath).Length : 0;
+            Console.WriteLine($"{tag}: {lines} analytics lines written");
+        }
+    }
+
+    /// <summary>The cost of one event with a two-entry payload appended to the offline client's log, written out in batches.</summary>
+    static void OneEvent()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
+        var client = new FourLanes.Game.Platform.LocalAnalyticsClient(host.DataDirectory);
+        var payload = new Dictionary<string, string> { ["returning_user"] = "True", ["level_restarted"] = "False" };
+        const int count = 200_000;
+        for (int i = 0; i < 1000; i++) client.NamedEvent("gameplay.endless.level_2.begin", payload);
+        client.Flush();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < count; i++)
+        {
+            client.NamedEvent("gameplay.endless.level_2.begin", payload);
+            // As in play: written out every so often, not per event.
+            if (i % 1000 == 999) client.Flush();
+        }
+        client.Flush();
+        sw.Stop();
+        double micro = sw.Elapsed.TotalMilliseconds * 1000.0 / count;
+        BenchResults.Add("analytics", "one event appended", micro, "µs", "< 10", micro < 10);
+        Console.WriteLine($"analytics: {micro:F2} µs per event appended ({count} events, {new FileInfo(client.Log.FilePath).Length / 1024} KB)");
     }
 
     /// <summary>
