@@ -54,7 +54,7 @@ public sealed class AnalyticsMessagePanel : Behaviour
 
         var dim = new SceneObject("Dim", root.Transform).AddComponent<ScreenTint>();
         dim.Color = new Color(0.02f, 0.03f, 0.06f, 1f);
-        dim.Alpha = 0.6f;
+        dim.Alpha = 0.75f;
         dim.AfterCameraDepth = CameraDepth - 1f;
 
         var look = new SceneObject("Look", root.Transform) { Layer = GameLayers.Hud };
