@@ -29,6 +29,9 @@ public sealed class PhysicsBody : Behaviour
     Vector3 angularVelocity;
 
     [NonSerialized] internal RigidBody? rb;
+    /// <summary>The Jitter body kept while this one is switched off, and the world generation it belongs to.</summary>
+    [NonSerialized] internal RigidBody? parked;
+    [NonSerialized] internal int parkedEpoch;
     [NonSerialized] internal int slot = -1;
     [NonSerialized] internal readonly List<Collider> colliders = new();
     [NonSerialized] internal Vector3 com;
@@ -377,5 +380,5 @@ public sealed class PhysicsBody : Behaviour
 
     internal override void EngineEnable() => Runtime.Physics.AddBody(this);
     internal override void EngineDisable() => Runtime.Physics.RemoveBody(this);
-    internal override void EngineDestroy() => Runtime.Physics.RemoveBody(this);
+    internal override void EngineDestroy() => Runtime.Physics.DestroyBody(this);
 }

@@ -11,10 +11,8 @@ public sealed partial class PhysicsWorld
     internal void AddBody(PhysicsBody body)
     {
         if (body.rb != null || body.IsDestroyed) return;
-        var rb = world.CreateRigidBody();
-        rb.Tag = body;
+        var rb = TakeParked(ref body.parked, body.parkedEpoch) ?? NewBody(body);
         rb.Damping = (0f, 0f);
-        rb.BeginCollide += onBeginCollide;
         body.rb = rb;
         body.slot = bodies.Count;
         bodies.Add(body);
@@ -59,9 +57,9 @@ public sealed partial class PhysicsWorld
         bodies.RemoveAt(last);
         body.slot = -1;
         body.rb = null;
-        rb.BeginCollide -= onBeginCollide;
-        rb.Tag = null;
-        world.Remove(rb);
+        Park(rb);
+        body.parked = rb;
+        body.parkedEpoch = epoch;
         body.ClearForces();
         body.hasTarget = false;
 
@@ -70,6 +68,48 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < adoptList.Count; i++)
                 if (adoptList[i].IsActiveAndEnabled) AttachCollider(adoptList[i]);
         adoptList.Clear();
+    }
+
+    /// <summary>Takes a body out of the world for good: its object is destroyed.</summary>
+    internal void DestroyBody(PhysicsBody body)
+    {
+        RemoveBody(body);
+        Forget(ref body.parked, body.parkedEpoch);
+    }
+
+    RigidBody NewBody(object owner)
+    {
+        var rb = world.CreateRigidBody();
+        rb.Tag = owner;
+        rb.BeginCollide += onBeginCollide;
+        return rb;
+    }
+
+    /// <summary>
+    /// A pooled object switched off keeps its Jitter body, without shapes and static, so it costs
+    /// the simulation nothing and switching it back on builds nothing.
+    /// </summary>
+    static void Park(RigidBody rb)
+    {
+        rb.MotionType = MotionType.Static;
+        rb.ClearContactCache();
+    }
+
+    /// <summary>The parked body, unless the world was cleared since it was parked.</summary>
+    RigidBody? TakeParked(ref RigidBody? parked, int parkedEpoch)
+    {
+        var rb = parked;
+        parked = null;
+        return rb != null && parkedEpoch == epoch ? rb : null;
+    }
+
+    void Forget(ref RigidBody? parked, int parkedEpoch)
+    {
+        var rb = TakeParked(ref parked, parkedEpoch);
+        if (rb == null) return;
+        rb.BeginCollide -= onBeginCollide;
+        rb.Tag = null;
+        world.Remove(rb);
     }
 
     internal void ApplyBodyType(PhysicsBody body)

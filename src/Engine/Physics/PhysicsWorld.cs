@@ -23,6 +23,8 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> scratchColliders = new();
     int nextColliderId = 1;
     int settingsVersion = int.MinValue;
+    // Bumped when the world is cleared: kept bodies and shapes of an older generation are dropped.
+    int epoch = 1;
     float lastStep = 0.02f;
 
     internal PhysicsWorld(Runtime runtime)
@@ -88,6 +90,7 @@ public sealed partial class PhysicsWorld
     {
         for (int i = bodies.Count - 1; i >= 0; i--) bodies[i].rb = null;
         for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].staticBody = null;
+        epoch++;
         bodies.Clear();
         staticColliders.Clear();
         triggers.Clear();
