@@ -49,6 +49,7 @@ public static class Program
             case "render": return RenderBench.Run();
             case RenderBench.EngineMode: return RenderBench.RunEngine();
             case RenderBench.BareMode: return BareRaylibBench.Run();
+            case RunBench.ChildMode: return RunBench.RunChild();
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {

@@ -31,8 +31,8 @@ public static class RenderBench
                 return 1;
             }
         }
-        var bare = RunChild(BareMode, launcher);
-        var engine = RunChild(EngineMode, launcher);
+        var bare = Child.Run(BareMode, launcher);
+        var engine = Child.Run(EngineMode, launcher);
         if (bare == null || engine == null) return 1;
 
         double em = FrameTimes.Read(engine, "median"), bm = FrameTimes.Read(bare, "median");
@@ -48,37 +48,6 @@ public static class RenderBench
         BenchResults.Add("render", "median frame (engine)", em, "ms", "-", true);
         BenchResults.Add("render", "start to first frame", first, "ms", "< 1500", first < 1500);
         return 0;
-    }
-
-    static string? RunChild(string mode, string? launcher)
-    {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (launcher != null)
-        {
-            start.FileName = launcher;
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add("-s");
-            start.ArgumentList.Add("-screen 0 1280x720x24");
-        }
-        var self = Environment.ProcessPath ?? "dotnet";
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            if (launcher == null) start.FileName = self;
-            else start.ArgumentList.Add(self);
-            start.ArgumentList.Add(typeof(RenderBench).Assembly.Location);
-        }
-        else if (launcher == null) start.FileName = self;
-        else start.ArgumentList.Add(self);
-        start.ArgumentList.Add(mode);
-        using var process = Process.Start(start)!;
-        var err = process.StandardError.ReadToEndAsync();
-        string? result = null;
-        string? line;
-        while ((line = process.StandardOutput.ReadLine()) != null)
-            if (line.StartsWith(FrameTimes.Prefix, StringComparison.Ordinal)) result = line;
-        process.WaitForExit();
-        if (result == null) Console.Error.WriteLine(mode + " gave no result (exit " + process.ExitCode + "):\n" + err.Result);
-        return result;
     }
 
     /// <summary>The child: the demo scene in the engine's window.</summary>

@@ -1,90 +1,90 @@
 using System.Diagnostics;
+using System.Globalization;
 using FourLanes.Engine.Hosting;
-using FourLanes.Engine.Objects;
-using FourLanes.Engine.Physics;
-using FourLanes.Engine.Timing;
-using FourLanes.Game.Player;
-using FourLanes.Game;
+using FourLanes.Game.DevTools;
 using FourLanes.Game.Scenes;
-using FourLanes.Game.State;
-using FourLanes.Game.Traffic;
 
 namespace FourLanes.Bench;
 
 /// <summary>
-/// A headless endless run of level_fast_road with its traffic: 600 game seconds, the car changing
-/// lane every 2 s. The car drives on the ghost layer so the run never ends in a crash; the
-/// traffic is still spawned, driven and recycled as in play.
+/// The busy run: the autopilot plays 600 game seconds of level_fast_road headless, as
+/// `--headless --autopilot --scene level_fast_road --seconds 600` does (crashes, fuel, save-me and
+/// all). It runs in a process of its own so no other benchmark warms the JIT; the parent times the
+/// whole process from start to exit. The child counts allocation for the whole process
+/// (<see cref="GC.GetTotalAllocatedBytes(bool)"/>) over steady play, and per frame on the game's
+/// thread for the share of frames that allocate and the worst one, and the longest physics step
+/// after the level's first second.
 /// </summary>
 public static class RunBench
 {
+    public const string ChildMode = "run-child";
     const float GameSeconds = 600f;
-    const float WarmUp = 60f;
-    const float LaneChangeEvery = 2f;
+    const float SteadyFrom = 60f;
+    const float StepsFrom = 1f;
 
     public static int Run(string[] args)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
-        GameScenes.RegisterAll(host.Runtime.Scenes);
-        LevelsManager.EnsureTable();
-        LevelsManager.CurrentMode = LevelMode.Endless;
-        host.Load("level_fast_road");
-        host.RunFrames(2);
-        var manager = PlayerManager.instance!;
-        Ghost(manager.player!);
-
-        var lanes = new[] { 2, 3, 2, 1, 0, 1 };
-        int next = 0;
-        float lastChange = 0f;
-        host.Runtime.BeforeFrame += () =>
-        {
-            // A full tank: the fuel window would stop time and the benchmark with it.
-            GameSettings.gas = 1f;
-            if (Clock.GameTime < lastChange + LaneChangeEvery) return;
-            lastChange = Clock.GameTime;
-            var car = manager.carMovement;
-            if (car != null) car.track = lanes[next++ % lanes.Length];
-        };
-
-        // Every spawn stamps its lane's time.
-        var mobs = MobManager.instance!;
-        var stamps = new float[4];
-        int spawns = 0;
-        host.Runtime.AfterFrame += () =>
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                if (mobs._lastTruckTime[i] == stamps[i]) continue;
-                stamps[i] = mobs._lastTruckTime[i];
-                spawns++;
-            }
-        };
         var sw = Stopwatch.StartNew();
-        host.RunSeconds(WarmUp);
-        long frames = host.Frame;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        int objects = host.Runtime.LiveObjectCount;
-        float steadyFrom = Clock.GameTime;
-        host.RunSeconds(GameSeconds - WarmUp);
+        var result = Child.Run(ChildMode, null);
         sw.Stop();
-        long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        long steadyFrames = host.Frame - frames;
-
-        double rate = Clock.GameTime / sw.Elapsed.TotalSeconds;
-        double bytesPerFrame = steadyBytes / (double)steadyFrames;
-        BenchResults.Add("busy run", "game seconds per wall second", rate, "", ">= 200", rate >= 200);
-        BenchResults.Add("busy run", "allocation per frame", bytesPerFrame, "bytes", "0", bytesPerFrame < 1);
-        Console.WriteLine($"run: {rate:F0} game s per wall s ({Clock.GameTime:F0} game s in {sw.Elapsed.TotalSeconds:F2} s)");
-        Console.WriteLine($"run: steady state {steadyBytes / (double)steadyFrames:F1} bytes/frame over {steadyFrames} frames from {steadyFrom:F0} s");
-        Console.WriteLine($"run: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");
+        if (result == null) return 1;
+        double wall = sw.Elapsed.TotalSeconds;
+        double rate = GameSeconds / wall;
+        double mean = FrameTimes.Read(result, "bytesPerFrame");
+        double share = FrameTimes.Read(result, "allocatingFrames");
+        double worst = FrameTimes.Read(result, "worstFrameBytes");
+        double step = FrameTimes.Read(result, "maxStepMs");
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"run: {rate:F0} game s per wall s ({GameSeconds:F0} game s, process start to exit {wall:F2} s)"));
+        Console.WriteLine(string.Create(c, $"run: steady play from {SteadyFrom:F0} s: {mean:F2} bytes/frame (whole process), {share:P2} of frames allocate, worst frame {worst:F0} bytes"));
+        Console.WriteLine(string.Create(c, $"run: longest physics step after {StepsFrom:F0} s: {step:F2} ms"));
+        Console.WriteLine("run: " + result);
+        BenchResults.Add("busy run", "game seconds per wall second", rate, "", ">= 300", rate >= 300);
+        BenchResults.Add("busy run", "allocation per frame (whole process)", mean, "bytes", "0", mean < 1);
+        BenchResults.Add("busy run", "frames that allocate", share * 100, "%", "0", share == 0);
+        BenchResults.Add("busy run", "worst frame allocation", worst, "bytes", "0", worst == 0);
+        BenchResults.Add("busy run", "longest physics step after 1 s", step, "ms", "< 1", step < 1);
         return 0;
     }
 
-    static void Ghost(SceneObject car)
+    /// <summary>The child: the autopilot run in this process.</summary>
+    public static int RunChild()
     {
-        car.Layer = GameLayers.CarWidmo;
-        var colliders = new List<Collider>();
-        car.GetComponentsInChildren(colliders);
-        foreach (var c in colliders) c.SceneObject.Layer = GameLayers.CarWidmo;
+        var data = Path.Combine(Path.GetTempPath(), "fourlanes-run-" + Environment.ProcessId);
+        long frames = 0, allocating = 0, worst = 0, maxStep = 0;
+        long steadyBytes;
+        RunSummary summary;
+        using (var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Seed = 7 }))
+        {
+            GameScenes.RegisterAll(host.Runtime.Scenes);
+            host.Runtime.Scenes.LoadImmediately("level_fast_road");
+            Autopilot.Place();
+            summary = RunSummary.Place();
+            var clock = host.Runtime.Clock;
+            var physics = host.Runtime.Physics;
+            while (clock.GameTimeExact < SteadyFrom && !host.Runtime.QuitRequested)
+            {
+                host.RunFrames(1);
+                if (clock.GameTimeExact >= StepsFrom) maxStep = Math.Max(maxStep, physics.LastStepTicks);
+            }
+            long processStart = GC.GetTotalAllocatedBytes(true);
+            while (clock.GameTimeExact < GameSeconds && !host.Runtime.QuitRequested)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrames(1);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                frames++;
+                if (bytes > 0) allocating++;
+                worst = Math.Max(worst, bytes);
+                maxStep = Math.Max(maxStep, physics.LastStepTicks);
+            }
+            steadyBytes = GC.GetTotalAllocatedBytes(true) - processStart;
+        }
+        try { Directory.Delete(data, true); }
+        catch (IOException) { }
+        Console.Write(summary.Report());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2}"));
+        return 0;
     }
 }

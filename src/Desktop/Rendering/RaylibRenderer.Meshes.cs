@@ -31,7 +31,7 @@ public sealed unsafe partial class RaylibRenderer
             var mat = r.SharedMaterial;
             if (mesh == null || mat == null || !r.IsActiveAndEnabled) continue;
             if (!RenderVisibility.InCullingMask(camera, r.SceneObject.Layer)) continue;
-            var model = r.Transform.LocalToWorld;
+            var model = r.Transform.DrawnLocalToWorld;
             if (!RenderVisibility.InFrustum(camera, frame.View, mesh.Bounds.Transformed(model)))
             {
                 Stats.MeshesCulled++;
@@ -98,7 +98,7 @@ public sealed unsafe partial class RaylibRenderer
         if (kind == MaterialKind.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.DisableDepthMask();
         if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(r.Transform.DrawnLocalToWorld));
         if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         if (kind == MaterialKind.Additive) Raylib.EndBlendMode();

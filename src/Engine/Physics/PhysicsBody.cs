@@ -31,6 +31,10 @@ public sealed class PhysicsBody : Behaviour
     [NonSerialized] internal RigidBody? rb;
     /// <summary>The Jitter body kept while this one is switched off, and the world generation it belongs to.</summary>
     [NonSerialized] internal RigidBody? parked;
+    // The object's pose before and after the last step, for drawing in between.
+    [NonSerialized] internal Vector3 drawFromPosition, drawToPosition;
+    [NonSerialized] internal Quaternion drawFromRotation = Quaternion.Identity, drawToRotation = Quaternion.Identity;
+    [NonSerialized] internal int drawToVersion = int.MinValue;
     [NonSerialized] internal int parkedEpoch;
     [NonSerialized] internal int slot = -1;
     [NonSerialized] internal readonly List<Collider> colliders = new();

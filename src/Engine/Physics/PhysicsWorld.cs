@@ -52,10 +52,14 @@ public sealed partial class PhysicsWorld
     /// <summary>Contact pairs touching after the last step.</summary>
     public int ContactPairCount => activePairs.Count;
 
+    /// <summary>Wall time the last <see cref="Step"/> took, in <see cref="System.Diagnostics.Stopwatch"/> ticks (benchmarks).</summary>
+    internal long LastStepTicks { get; private set; }
+
     /// <summary>Advances the simulation by <paramref name="dt"/> seconds.</summary>
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         lastStep = dt;
         world.Gravity = PhysicsSettings.Gravity;
         if (settingsVersion != PhysicsSettings.Version)
@@ -73,6 +77,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
         CollectContacts();
         CollectTriggers();
+        LastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
     void ClearAllContactCaches()
