@@ -37,7 +37,8 @@ public sealed class PhysicsBody : Behaviour
     [NonSerialized] internal int drawToVersion = int.MinValue;
     [NonSerialized] internal int parkedEpoch;
     [NonSerialized] internal int slot = -1;
-    [NonSerialized] internal readonly List<Collider> colliders = new();
+    // Room for a vehicle with its trailer hitched, so showing a pooled one does not grow it.
+    [NonSerialized] internal readonly List<Collider> colliders = new(16);
     [NonSerialized] internal Vector3 com;
     [NonSerialized] internal int syncedVersion = int.MinValue;
     [NonSerialized] internal Vector3 writtenPosition;

@@ -35,6 +35,12 @@ public sealed partial class PhysicsWorld
             SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = new LayerFilter(),
         };
+        for (int i = 0; i < PairsAhead; i++)
+        {
+            pairPool.Push(new ContactPair());
+            triggerPool.Push(new TriggerPair());
+        }
+        FillJitterPools(PairsAhead, 2 * PairsAhead);
         onBeginCollide = OnBeginCollide;
         rayPre = RayPreFilter;
         rayPost = RayPostFilter;
@@ -78,6 +84,22 @@ public sealed partial class PhysicsWorld
         CollectContacts();
         CollectTriggers();
         LastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    /// <summary>
+    /// Jitter rents contact records and body islands from pools that grow whenever play reaches a
+    /// new high of touching pairs or moving bodies; making and dropping that many up front keeps
+    /// those first times out of play.
+    /// </summary>
+    void FillJitterPools(int bodyCount, int contactCount)
+    {
+        var made = new RigidBody[bodyCount];
+        for (int i = 0; i < bodyCount; i++) made[i] = world.CreateRigidBody();
+        var arbiters = new Arbiter[contactCount];
+        for (int i = 0; i < contactCount; i++)
+            world.GetOrCreateArbiter((ulong)(2 * i + 1), (ulong)(2 * i + 2), made[0], made[1], out arbiters[i]);
+        for (int i = 0; i < contactCount; i++) world.Remove(arbiters[i]);
+        for (int i = 0; i < bodyCount; i++) world.Remove(made[i]);
     }
 
     void ClearAllContactCaches()
