@@ -6,6 +6,7 @@ namespace FourLanes.Bench;
 public static class Child
 {
     /// <param name="launcher">A program to start it under (xvfb-run for a window without a display), or null.</param>
+    /// <param name="mode">The mode and its arguments, separated by spaces.</param>
     public static string? Run(string mode, string? launcher)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -25,7 +26,7 @@ public static class Child
         }
         else if (launcher == null) start.FileName = self;
         else start.ArgumentList.Add(self);
-        start.ArgumentList.Add(mode);
+        foreach (var part in mode.Split(' ')) start.ArgumentList.Add(part);
         using var process = Process.Start(start)!;
         var err = process.StandardError.ReadToEndAsync();
         string? result = null;
