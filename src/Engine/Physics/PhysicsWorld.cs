@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld
     internal PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
+        PhysicsWarmUp.Run();
         world = new World
         {
             SolveMode = SolveMode.Deterministic,
