@@ -4,9 +4,9 @@ namespace FourLanes.Bench;
 
 /// <summary>
 /// Runs one benchmark by name, or every headless one with no name:
-/// `dotnet run -c Release --project bench -- [engine|physics|run|render]`.
+/// `bench/bin/Release/net10.0/Bench [engine|physics|run|pursuit|flow|render]` (build it first:
+/// the built program is timed, not `dotnet run` and its build check).
 /// `render` needs a display; it starts itself again for each run, as the engine window or as the bare program.
-/// Run the built program (bench/bin/Release/net10.0/Bench), not `dotnet run`, so its build check is not timed.
 /// </summary>
 public static class Program
 {
@@ -15,6 +15,8 @@ public static class Program
         ["engine"] = EngineLoopBench.Run,
         ["physics"] = _ => PhysicsBench.Run(),
         ["run"] = RunBench.Run,
+        ["pursuit"] = _ => PursuitBench.Run(),
+        ["flow"] = SceneFlowBench.Run,
     };
 
     /// <summary>Every benchmark, then one table of them all, printed and written as Markdown.</summary>
@@ -53,10 +55,11 @@ public static class Program
             case RenderBench.EngineMode: return RenderBench.RunEngine(args.Length > 1 ? args[1] : DemoScene.Name);
             case RenderBench.BareMode: return BareRaylibBench.Run(args.Length > 1 ? args[1] : DemoScene.Name);
             case RunBench.ChildMode: return RunBench.RunChild();
+            case RenderBench.StartMode: return RenderBench.RunStart();
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {
-            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, render");
+            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, render");
             return 2;
         }
         return bench(args[1..]);

@@ -20,6 +20,7 @@ public static class RenderBench
 {
     public const string EngineMode = "render-engine";
     public const string BareMode = "render-bare";
+    public const string StartMode = "render-start";
     public const int Frames = 600;
     public const int Rounds = 2;
     public const string Level = "level_fast_road";
@@ -40,6 +41,28 @@ public static class RenderBench
         }
         foreach (var scene in new[] { DemoScene.Name, Level })
             if (!Compare(scene, launcher)) return 1;
+
+        var start = Child.Run(StartMode, launcher);
+        if (start == null) return 1;
+        double startFirst = FrameTimes.Read(start, "first");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to first frame of the start screen {startFirst:F0} ms (target < 1500)"));
+        BenchResults.Add("render", "start to first frame of the start screen", startFirst, "ms", "< 1500", startFirst < 1500);
+        return 0;
+    }
+
+    public static int RunStart()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "fourlanes-bench-start-" + Environment.ProcessId);
+        using (var host = new WindowHost(new WindowHostOptions { DataDirectory = data, FrameRate = 0, MaxFrames = 30, Resizable = false }))
+        {
+            host.RecordFrameTimes = true;
+            GameScenes.RegisterAll(host.Runtime.Scenes);
+            host.Runtime.Scenes.LoadImmediately(GameScenes.StartScene);
+            host.Run();
+            Console.WriteLine(FrameTimes.Report(host.FrameTimes, host.FirstFrameMilliseconds, "start scene"));
+        }
+        try { Directory.Delete(data, true); }
+        catch (IOException) { }
         return 0;
     }
 

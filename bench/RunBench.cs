@@ -1,8 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using FourLanes.Engine.Hosting;
+using FourLanes.Engine.Objects;
+using FourLanes.Engine.Physics;
+using FourLanes.Engine.Timing;
+using FourLanes.Game;
 using FourLanes.Game.DevTools;
+using FourLanes.Game.Player;
 using FourLanes.Game.Scenes;
+using FourLanes.Game.State;
+using FourLanes.Game.Traffic;
 
 namespace FourLanes.Bench;
 
@@ -13,7 +20,7 @@ namespace FourLanes.Bench;
 /// whole process from start to exit. The child counts allocation for the whole process
 /// (<see cref="GC.GetTotalAllocatedBytes(bool)"/>) over steady play, and per frame on the game's
 /// thread for the share of frames that allocate and the worst one, and the longest physics step
-/// after the level's first second.
+/// after the level's first second. Then, in this process, the escape level with its scenario.
 /// </summary>
 public static class RunBench
 {
@@ -44,7 +51,49 @@ public static class RunBench
         BenchResults.Add("busy run", "frames that allocate", share * 100, "%", "0", share == 0);
         BenchResults.Add("busy run", "worst frame allocation", worst, "bytes", "0", worst == 0);
         BenchResults.Add("busy run", "longest physics step after 1 s", step, "ms", "< 1", step < 1);
+        Escape();
         return 0;
+    }
+
+    /// <summary>
+    /// The escape level with its scenario: the police trio and the chest trail for 150 s, the
+    /// release and the win 12 s later, then a few seconds of the empty road.
+    /// </summary>
+    static void Escape()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
+        GameScenes.RegisterAll(host.Runtime.Scenes);
+        LevelsManager.EnsureTable();
+        host.Load("escape");
+        host.RunFrames(2);
+        var manager = PlayerManager.instance!;
+        Ghost(manager.player!);
+        host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
+        const float warmUp = 20f, total = 170f;
+        float start = Clock.GameTime;
+        var sw = Stopwatch.StartNew();
+        host.RunSeconds(warmUp);
+        long frames = host.Frame;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        host.RunSeconds(total - warmUp);
+        sw.Stop();
+        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)(host.Frame - frames);
+        double rate = (Clock.GameTime - start) / sw.Elapsed.TotalSeconds;
+        BenchResults.Add("escape run", "game seconds per wall second", rate, "", ">= 200", rate >= 200);
+        BenchResults.Add("escape run", "allocation per frame", bytesPerFrame, "bytes", "0", bytesPerFrame < 1);
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"escape: {rate:F0} game s per wall s; steady state {bytesPerFrame:F1} bytes/frame from {warmUp:F0} s"));
+        var mobs = MobManager.instance!;
+        Console.WriteLine($"escape: pursuit over {mobs._isGenerationFinish}, window {FourLanes.Game.Ui.GuiManager.instance?.OpenWindowName}, car at z {manager.player!.Transform.Position.Z:F0}");
+    }
+
+    /// <summary>Puts the car on the ghost layer: the traffic passes through it.</summary>
+    public static void Ghost(SceneObject car)
+    {
+        car.Layer = GameLayers.CarWidmo;
+        var colliders = new List<Collider>();
+        car.GetComponentsInChildren(colliders);
+        foreach (var c in colliders) c.SceneObject.Layer = GameLayers.CarWidmo;
     }
 
     /// <summary>The child: the autopilot run in this process.</summary>

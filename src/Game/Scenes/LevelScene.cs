@@ -13,7 +13,8 @@ public static class LevelScene
     {
         SceneBasics.Air(look);
         SceneBasics.Managers();
-        SceneBasics.LevelThings(look);
+        SceneBasics.KeptObjects(look);
+        SoundBuilder.LevelMusic(MusicOf(look));
 
         var world = RoadLayout.CreateWorld(ThemeOf(look));
         ChestPresets(world);
@@ -42,6 +43,7 @@ public static class LevelScene
 
         var run = SceneObject.CreateInactive("PlayerManager");
         var manager = run.AddComponent<PlayerManager>();
+        SoundBuilder.Car(run, manager);
         manager.carDummyPrefab = wreck;
         manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
         Bend(run.AddComponent<CurvatureManager>());
@@ -94,7 +96,8 @@ public static class LevelScene
 
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
-    /// with box trailers in three bands, the dropping flatbed and two patrol cars; and, when levels
+    /// with box trailers in three bands, the dropping flatbed, two patrol cars and the pursuit's
+    /// police car; and, when levels
     /// play their scenario, the director that switches it.
     /// </summary>
     static void Traffic()
@@ -119,6 +122,7 @@ public static class LevelScene
         };
         var police = TrafficTemplates.PoliceCar();
         mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
+        mobs.pursuitPolicePrefab = TrafficTemplates.PursuitPoliceCar();
         if (PlaysScenario)
         {
             // The level's scenario switches the traffic from the first frame on.
@@ -142,6 +146,12 @@ public static class LevelScene
     {
         FourLanes.Engine.Hosting.ProcessState.Register(() => PlaysScenario = false);
     }
+
+    static MusicTheme MusicOf(LevelLook look) =>
+        look == LevelLook.Road66 ? MusicTheme.Road66
+        : look == LevelLook.Night ? MusicTheme.Night
+        : look == LevelLook.StormDrains ? MusicTheme.StormDrains
+        : MusicTheme.Day;
 
     static RoadTheme ThemeOf(LevelLook look) =>
         look == LevelLook.Road66 ? RoadTheme.Road66
