@@ -44,7 +44,7 @@ public static class RunBench
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(c, $"run: {rate:F0} game s per wall s ({GameSeconds:F0} game s, process start to exit {wall:F2} s)"));
         Console.WriteLine(string.Create(c, $"run: steady play from {SteadyFrom:F0} s: {mean:F2} bytes/frame (whole process), {share:P2} of frames allocate, worst frame {worst:F0} bytes"));
-        Console.WriteLine(string.Create(c, $"run: longest physics step after {StepsFrom:F0} s: {step:F2} ms"));
+        Console.WriteLine(string.Create(c, $"run: longest physics step after {StepsFrom:F0} s: {step:F2} ms; mean step in steady play {FrameTimes.Read(result, "meanStepUs"):F1} us"));
         Console.WriteLine("run: " + result);
         BenchResults.Add("busy run", "game seconds per wall second", rate, "", ">= 300", rate >= 300);
         BenchResults.Add("busy run", "allocation per frame (whole process)", mean, "bytes", "0", mean < 1);
@@ -102,6 +102,7 @@ public static class RunBench
         var data = Path.Combine(Path.GetTempPath(), "fourlanes-run-" + Environment.ProcessId);
         long frames = 0, allocating = 0, worst = 0, maxStep = 0;
         long steadyBytes;
+        double meanStep;
         RunSummary summary;
         using (var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Seed = 7 }))
         {
@@ -117,6 +118,7 @@ public static class RunBench
                 if (clock.GameTimeExact >= StepsFrom) maxStep = Math.Max(maxStep, physics.LastStepTicks);
             }
             long processStart = GC.GetTotalAllocatedBytes(true);
+            long stepsFrom = physics.StepCount, ticksFrom = physics.TotalStepTicks;
             while (clock.GameTimeExact < GameSeconds && !host.Runtime.QuitRequested)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -128,12 +130,13 @@ public static class RunBench
                 maxStep = Math.Max(maxStep, physics.LastStepTicks);
             }
             steadyBytes = GC.GetTotalAllocatedBytes(true) - processStart;
+            meanStep = (physics.TotalStepTicks - ticksFrom) * 1e6 / Stopwatch.Frequency / Math.Max(1, physics.StepCount - stepsFrom);
         }
         try { Directory.Delete(data, true); }
         catch (IOException) { }
         Console.Write(summary.Report());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2}"));
+            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2}"));
         return 0;
     }
 }

@@ -62,6 +62,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Wall time the last <see cref="Step"/> took, in <see cref="System.Diagnostics.Stopwatch"/> ticks (benchmarks).</summary>
     internal long LastStepTicks { get; private set; }
 
+    /// <summary>Steps taken and their total wall time in ticks (benchmarks).</summary>
+    internal long StepCount { get; private set; }
+    internal long TotalStepTicks { get; private set; }
+
     /// <summary>Advances the simulation by <paramref name="dt"/> seconds.</summary>
     internal void Step(float dt)
     {
@@ -85,6 +89,8 @@ public sealed partial class PhysicsWorld
         CollectContacts();
         CollectTriggers();
         LastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        StepCount++;
+        TotalStepTicks += LastStepTicks;
     }
 
     /// <summary>

@@ -10,9 +10,15 @@ public class SteadyPlayAllocationTests
     {
         using var host = RunHost.Start();
         Autopilot.Place();
-        // Past the first spawns of every pool: traffic, chests, road, effects.
+        // Past the first spawns of every pool (traffic, chests, road, effects) and the speed
+        // milestones of the run, each of which pays out once.
         host.RunSeconds(160f);
         Assert.True(RunHost.Manager.IsAlive);
+        // The turbo still starts a routine, a player's choice a few times a run: keep the tank empty.
+        host.Runtime.BeforeFrame += () => RunHost.Manager.Nitro.clearNitro();
+        // An achievement unlocks once for a player and is saved then; this window would see the
+        // lazy driver's first unlock (LAZY BRAKKO, id 10).
+        Achievements.checkAndSet(10);
 
         var allocating = new List<string>();
         long total = 0;
