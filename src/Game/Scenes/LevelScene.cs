@@ -13,7 +13,7 @@ public static class LevelScene
     {
         SceneBasics.Air(look);
         SceneBasics.Managers();
-        SceneBasics.LevelThings(look);
+        SceneBasics.KeptObjects(look);
         SoundBuilder.LevelMusic(MusicOf(look));
 
         var world = RoadLayout.CreateWorld(ThemeOf(look));

@@ -115,11 +115,17 @@ public static partial class GameSettings
         Prefs.Save();
     }
 
-    /// <summary>Developer reset: wipes the whole store and restarts at the main menu. Values in memory stay until the process restarts.</summary>
+    /// <summary>
+    /// Erases all progress and restarts at the main menu. Every store read from the save reads it
+    /// again, and the kept clock drops its total, so no later save writes the old progress back;
+    /// the kept objects themselves stay.
+    /// </summary>
     public static void reset()
     {
         Prefs.DeleteAll();
         Prefs.Save();
+        FourLanes.Engine.Hosting.ProcessState.ResetSaved();
+        TimeManager.instance?.ReadTotal();
         SceneLoader.Load(LevelsManager.MainMenuName);
     }
 

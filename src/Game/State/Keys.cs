@@ -15,7 +15,7 @@ public static class Keys
 
     static Keys()
     {
-        ProcessState.Register(() => loaded = false);
+        ProcessState.RegisterSaved(() => loaded = false);
     }
 
     static void EnsureLoaded()
