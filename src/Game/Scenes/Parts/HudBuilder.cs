@@ -61,6 +61,10 @@ public static class HudBuilder
 
         var fitter = root.AddComponent<FixAspect>();
         fitter.Gui = root;
+        var fit = root.AddComponent<HudFit>();
+        fit.corners = new[] { topLeft, topRight, bottomLeft, bottomRight };
+        fit.widgets = widgets;
+        fit.rowPieces = Pieces(topRow, topLeft, topRight).Concat(Pieces(bottomRow, bottomLeft, bottomRight)).ToArray();
         return root;
     }
 
@@ -120,7 +124,6 @@ public static class HudBuilder
         text.Alignment = TextAlignment.Center;
         text.Text = words;
         text.Color = color;
-        holder.AddComponent<Pulse>();
         return holder;
     }
 
@@ -136,6 +139,18 @@ public static class HudBuilder
         bar.Layer = GameLayers.Hud;
         bar.Transform.LocalPosition = new Vector3(0, 0.04f, 0.1f);
         manager.speedBar = bar;
+    }
+
+    /// <summary>A row's children other than its two corners.</summary>
+    static List<SceneObject> Pieces(SceneObject row, SceneObject left, SceneObject right)
+    {
+        var pieces = new List<SceneObject>();
+        for (int i = 0; i < row.Transform.ChildCount; i++)
+        {
+            var child = row.Transform.GetChild(i).SceneObject;
+            if (child != left && child != right) pieces.Add(child);
+        }
+        return pieces;
     }
 
     static SceneObject Group(Transform parent, string name, Vector2 at)
@@ -177,7 +192,7 @@ public static class HudBuilder
         // The row keeps the stars' own resting size; the holder shrinks it to fit the top edge.
         holder.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
         var row = HudLook.StarRow(holder.Transform, 1f, 0.135f);
-        var pill = HudLook.Panel(root.Transform, "MultiplierBack", new Vector2(0.22f, 0.042f));
+        var pill = HudLook.Panel(root.Transform, "MultiplierBack", new Vector2(0.3f, 0.042f));
         pill.Layer = GameLayers.Hud;
         pill.Transform.LocalPosition = new Vector3(0, -0.11f, 0.3f);
         var label = Text(root, "Multiplier", new Vector2(0, -0.11f), 0.028f, TextAnchor.MiddleCenter);

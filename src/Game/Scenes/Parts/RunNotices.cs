@@ -96,8 +96,8 @@ public static class RunNotices
             var badge = new SceneObject("Badge" + stars, window.Transform);
             badge.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.015f);
             var holder = new SceneObject("Stars", badge.Transform);
-            holder.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-            var row = HudLook.StarRow(holder.Transform, 1f, 0.135f);
+            holder.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+            var row = HudLook.StarRow(holder.Transform, 0.11f, 0.13f);
             for (int i = 0; i < HudLook.StarCount; i++)
                 HudLook.SetStar(row.Transform.GetChild(i).SceneObject.GetComponent<MeshRenderer>()!, i < stars);
             WindowParts.Label(badge.Transform, "Word", BadgeWords[stars], new Vector2(0, -0.06f), 0.04f, WindowParts.Title).Font = FontFace.Bold;

@@ -91,9 +91,9 @@ public static class HudLook
                 Flat(b, Rect(new Vector2(0, 0), new Vector2(0.12f, 0.46f)), -0.001f, Palette.Shade(Palette.StarLit, 0.7f), Palette.Shade(Palette.StarLit, 0.7f));
                 break;
             case IconKind.Nitro:
-                var flame = new[] { new Vector2(0, 0.5f), new Vector2(0.3f, 0.05f), new Vector2(0.26f, -0.3f), new Vector2(0, -0.5f), new Vector2(-0.26f, -0.3f), new Vector2(-0.3f, 0.05f) };
+                var flame = new[] { new Vector2(0, 0.5f), new Vector2(-0.3f, 0.05f), new Vector2(-0.26f, -0.3f), new Vector2(0, -0.5f), new Vector2(0.26f, -0.3f), new Vector2(0.3f, 0.05f) };
                 Flat(b, flame, 0.001f, new Color32(120, 200, 255, 255), new Color32(40, 90, 230, 255));
-                var core = new[] { new Vector2(0, 0.15f), new Vector2(0.14f, -0.12f), new Vector2(0, -0.38f), new Vector2(-0.14f, -0.12f) };
+                var core = new[] { new Vector2(0, 0.15f), new Vector2(-0.14f, -0.12f), new Vector2(0, -0.38f), new Vector2(0.14f, -0.12f) };
                 Flat(b, core, 0f, new Color32(235, 250, 255, 255), new Color32(160, 220, 255, 255));
                 break;
             case IconKind.Health:
@@ -102,7 +102,7 @@ public static class HudLook
                 Flat(b, Rect(Vector2.Zero, new Vector2(0.2f, 0.62f)), 0f, new Color32(230, 40, 50, 255), new Color32(190, 20, 30, 255));
                 break;
             default:
-                var shield = new[] { new Vector2(0, 0.5f), new Vector2(0.42f, 0.36f), new Vector2(0.38f, -0.05f), new Vector2(0, -0.5f), new Vector2(-0.38f, -0.05f), new Vector2(-0.42f, 0.36f) };
+                var shield = new[] { new Vector2(0, 0.42f), new Vector2(-0.42f, 0.5f), new Vector2(-0.38f, -0.05f), new Vector2(0, -0.5f), new Vector2(0.38f, -0.05f), new Vector2(0.42f, 0.5f) };
                 Flat(b, shield, 0.001f, new Color32(110, 240, 220, 255), new Color32(20, 150, 150, 255));
                 break;
         }
@@ -114,7 +114,7 @@ public static class HudLook
         var points = new Vector2[steps];
         for (int i = 0; i < steps; i++)
         {
-            float a = -i * MathF.PI * 2 / steps;
+            float a = i * MathF.PI * 2 / steps;
             points[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
         }
         return points;
