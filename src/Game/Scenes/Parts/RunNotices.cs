@@ -3,10 +3,11 @@ using FourLanes.Game.Templates.Looks;
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
-/// The notices the menu plays after a run, each with a NEXT button: the score summary (the run's
+/// The notices the menu plays, each with a NEXT button: after a run the score summary (the run's
 /// score, the best-scores table and a badge for the stars lit), the speed summary (last and top
-/// speed in the player's unit) and the record notice (the cash the run earned). Flat, for a menu
-/// camera one unit high looking along +z; each fills itself when it first shows.
+/// speed in the player's unit) and the record notice (the cash the run earned); and a trouble with
+/// the save. Flat, for a menu camera one unit high looking along +z; each fills itself when it
+/// first shows.
 /// </summary>
 public static class RunNotices
 {
@@ -24,6 +25,9 @@ public static class RunNotices
         notices.ScoreSummaryScreen = ScoreScreen(root);
         notices.SpeedSummaryScreen = SpeedScreen(root);
         notices.Records = RecordScreen(root);
+        var problem = Notice(root, "SaveProblem", "SAVE PROBLEM");
+        WindowParts.Label(problem.Transform, "Body", "", new Vector2(0, 0.03f), 0.04f, WindowParts.Body);
+        notices.SaveProblem = problem;
         root.SetActive(true);
         return notices;
     }
