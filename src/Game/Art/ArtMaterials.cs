@@ -129,6 +129,21 @@ public static class ArtMaterials
     /// <summary>HUD text meshes: flat white, tinted by their vertex colours or their own instance.</summary>
     public static Material HudText => ArtCache.Get("mat.hud.text", () => new Material("HUD text", ShaderNames.Hud) { RenderQueue = 4010 });
 
+    /// <summary>HUD icons: flat and vertex-coloured like the panels, over them; tinted per icon.</summary>
+    public static Material HudIcon => ArtCache.Get("mat.hud.icon", () => new Material("HUD icon", ShaderNames.Hud) { RenderQueue = 4006 });
+
+    /// <summary>The damage ring: the fill gradient, whose offset fills the ring; coloured per ring.</summary>
+    public static Material HudRing => ArtCache.Get("mat.hud.ring", () => new Material("HUD ring", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.FillGradient, TextureScale = new Vector2(0.5f / 2.85f, 1f), RenderQueue = 4006,
+    });
+
+    /// <summary>The speed bar: the bar gradient at half scale, whose offset slides the bar.</summary>
+    public static Material HudBar => ArtCache.Get("mat.hud.bar", () => new Material("HUD bar", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.BarGradient, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4006,
+    });
+
     /// <summary>A HUD star: the two-state star texture with the dark half shown.</summary>
     public static Material HudStar => ArtCache.Get("mat.hud.star", () => new Material("HUD star", ShaderNames.Hud)
     {
