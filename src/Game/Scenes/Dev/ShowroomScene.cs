@@ -115,8 +115,8 @@ public static class ShowroomScene
         },
         new Exhibit[]
         {
-            new("Coupe", t => CarLook.Build(t, CarModel.Coupe, 0, RimStyle.FiveStar), 5.2f),
-            new("Muscle", t => CarLook.Build(t, CarModel.Muscle, 1, RimStyle.TenSpoke), 5.2f),
+            new("Coupe", t => CarLook.Build(t, CarModel.Coupe, 0, RimStyle.FiveSpoke), 5.2f),
+            new("Muscle", t => CarLook.Build(t, CarModel.Muscle, 1, RimStyle.Mesh), 5.2f),
             new("Hatch", t => CarLook.Build(t, CarModel.Hatch, 2, RimStyle.Turbine), 5.2f),
             new("Velka", t => EscapeLook.Velka(t), 5.2f),
             new("Police", t => PoliceLook.Build(t), 5.2f),
