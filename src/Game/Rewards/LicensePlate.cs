@@ -45,7 +45,8 @@ public sealed class LicensePlate : Behaviour
             if (renderer?.Material is { } m)
             {
                 m.TextureScale = new Vector2(0.25f, 0.125f);
-                m.TextureOffset = new Vector2(obj.column * 0.25f, obj.row * -0.125f);
+                // The plate record keeps its cell already in texture units.
+                m.TextureOffset = new Vector2(obj.column, obj.row);
             }
         }
     }
