@@ -73,7 +73,7 @@ public static class CarShapes
         {
             Model = CarModel.Wedge, Length = 4.4f, Width = 2.1f, Floor = 0.26f,
             Upper = new Vector2[] { new(2.25f, 0.26f), new(2.32f, 0.34f), new(2.2f, 0.42f), new(1.2f, 0.6f), new(0.4f, 0.72f), new(-1.6f, 0.86f), new(-2.15f, 0.9f), new(-2.22f, 0.7f), new(-2.2f, 0.26f) },
-            Cabin = new Vector2[] { new(0.55f, 0.68f), new(-0.15f, 1.02f), new(-1.05f, 1.04f), new(-1.6f, 0.84f), new(-1.6f, 0.68f) },
+            Cabin = new Vector2[] { new(0.55f, 0.68f), new(-0.15f, 0.98f), new(-1.05f, 1.0f), new(-1.6f, 0.84f), new(-1.6f, 0.68f) },
             CabinWidth = 1.6f, CabinTaper = 0.7f, FrontAxle = 1.4f, RearAxle = -1.38f, WheelRadius = 0.36f, WheelWidth = 0.38f,
             Headlight = new(2.16f, 0.4f), Taillight = new(-2.21f, 0.8f),
         },
