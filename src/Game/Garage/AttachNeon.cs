@@ -45,7 +45,7 @@ public sealed class AttachNeon : Behaviour
     /// <summary>Shows neon <paramref name="_materialId"/>, or none for an index outside the list.</summary>
     public int setFromIndex(int _materialId)
     {
-        materialId = _materialId >= 0 && _materialId < Count ? _materialId : 0;
+        materialId = ItemIndex.OrFirst(_materialId, Count);
         updateMaterial();
         return materialId;
     }
@@ -71,8 +71,7 @@ public sealed class AttachNeon : Behaviour
 
     int Step(int by)
     {
-        int count = Count;
-        materialId = count == 0 ? 0 : ((materialId + by) % count + count) % count;
+        materialId = Count == 0 ? 0 : ItemIndex.Wrap(materialId + by, Count);
         updateMaterial();
         return materialId;
     }

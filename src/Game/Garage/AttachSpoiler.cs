@@ -121,7 +121,7 @@ public sealed class AttachSpoiler : Behaviour
     static int Show(SceneObject[] spoilers, int index)
     {
         if (spoilers.Length == 0) return 0;
-        int chosen = ((index % spoilers.Length) + spoilers.Length) % spoilers.Length;
+        int chosen = ItemIndex.Wrap(index, spoilers.Length);
         for (int i = 0; i < spoilers.Length; i++)
             if (spoilers[i] != null) spoilers[i].SetActive(i == chosen);
         return chosen;

@@ -19,22 +19,20 @@ public sealed class AttachWheels : Behaviour
 
     static int RimCount => WheelsContainer.instance?.Count ?? 0;
 
-    static int Wrap(int index, int count) => count <= 0 ? index : ((index % count) + count) % count;
-
-    public void setFromIndex(int index) => wheelSet = Wrap(index, RimCount);
+    public void setFromIndex(int index) => wheelSet = ItemIndex.Wrap(index, RimCount);
 
     /// <summary><paramref name="times"/> steps forward, wrapping.</summary>
-    public int setLoop(int times) => wheelSet = Wrap(wheelSet + times, RimCount);
+    public int setLoop(int times) => wheelSet = ItemIndex.Wrap(wheelSet + times, RimCount);
 
     /// <summary><paramref name="times"/> steps back, wrapping.</summary>
-    public int setPreviousLoop(int times) => wheelSet = Wrap(wheelSet - times, RimCount);
+    public int setPreviousLoop(int times) => wheelSet = ItemIndex.Wrap(wheelSet - times, RimCount);
 
     /// <summary>Steps back from the rim chosen to the nearest owned one (rim 0 always is).</summary>
     public int setValid()
     {
         var rims = WheelsContainer.instance;
         if (rims == null) return wheelSet;
-        wheelSet = Wrap(wheelSet, rims.Count);
+        wheelSet = ItemIndex.Wrap(wheelSet, rims.Count);
         while (wheelSet > 0 && !(rims.Item(wheelSet)?.possesion ?? false)) wheelSet--;
         return wheelSet;
     }
@@ -55,7 +53,7 @@ public sealed class AttachWheels : Behaviour
         var rims = WheelsContainer.instance;
         if (rims == null || rims.Count == 0) return;
         refresh = false;
-        wheelSet = _currentWheelSet = Wrap(wheelSet, rims.Count);
+        wheelSet = _currentWheelSet = ItemIndex.Wrap(wheelSet, rims.Count);
         Build(rims.Wheels[wheelSet]);
     }
 

@@ -29,7 +29,7 @@ public sealed class CarPaintChange : Behaviour
     /// <summary>Shows paint <paramref name="_materialId"/>, or the factory paint for an index outside the car's list.</summary>
     public int setFromIndex(int _materialId)
     {
-        materialId = _materialId >= 0 && _materialId < PaintCount ? _materialId : 0;
+        materialId = ItemIndex.OrFirst(_materialId, PaintCount);
         updateMaterial();
         return materialId;
     }
@@ -62,8 +62,7 @@ public sealed class CarPaintChange : Behaviour
 
     int Step(int by)
     {
-        int count = PaintCount;
-        materialId = count == 0 ? 0 : ((materialId + by) % count + count) % count;
+        materialId = PaintCount == 0 ? 0 : ItemIndex.Wrap(materialId + by, PaintCount);
         updateMaterial();
         return materialId;
     }
