@@ -70,7 +70,8 @@ public sealed class CarPrefabsContainer : Behaviour
     public void buyAndSave()
     {
         if (Count == 0) return;
-        var car = CarPrefabs[ValidIndex(id)];
+        id = ValidIndex(id);
+        var car = CarPrefabs[id];
         car.possesion = true;
         Prefs.SetInt(PossessionKey(car.prefabId), 1);
         bool firstFive = true;
