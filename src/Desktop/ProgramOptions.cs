@@ -16,6 +16,7 @@ public sealed record ProgramOptions
           --headless          run without a window, on a virtual clock
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
+          --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
           --car N             make garage car N (0 to 6) the stored car before starting
           --help              show this text
         """;
@@ -31,6 +32,7 @@ public sealed record ProgramOptions
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
+    public string? AudioOutPath { get; init; }
     /// <summary>The garage car to store as the current one; null leaves the save alone.</summary>
     public int? Car { get; init; }
 
@@ -78,6 +80,10 @@ public sealed record ProgramOptions
                 case "--screenshot":
                     if (!TakeValue(args, ref i, arg, out var file, out error)) return null;
                     options = options with { ScreenshotPath = file };
+                    break;
+                case "--audio-out":
+                    if (!TakeValue(args, ref i, arg, out var audioFile, out error)) return null;
+                    options = options with { AudioOutPath = audioFile };
                     break;
                 case "--window":
                     if (!TakeValue(args, ref i, arg, out var sizeText, out error)) return null;

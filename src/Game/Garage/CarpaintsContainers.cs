@@ -1,5 +1,3 @@
-using FourLanes.Engine.Hosting;
-
 namespace FourLanes.Game.Garage;
 
 /// <summary>
@@ -8,8 +6,8 @@ namespace FourLanes.Game.Garage;
 /// </summary>
 public sealed class CarpaintsContainers : Behaviour
 {
-    static CarpaintsContainers? _instance;
-    public static CarpaintsContainers? instance => _instance;
+    static readonly SceneInstance<CarpaintsContainers> _instance = new();
+    public static CarpaintsContainers? instance => _instance.Value;
 
     public List<Carpaints> _CarpaintsContainers = new();
     public Material? window;
@@ -19,20 +17,15 @@ public sealed class CarpaintsContainers : Behaviour
     /// <summary>Set once the one-time repair of paints stored under the garage index has run.</summary>
     public const string RepairKey = "bugRC_b";
 
-    static CarpaintsContainers() => ProcessState.Register(() => _instance = null, nameof(CarpaintsContainers));
-
     protected override void OnCreated()
     {
-        _instance = this;
+        _instance.Set(this);
         _CarpaintsContainers.Sort();
     }
 
     protected override void OnFirstFrame() => load();
 
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroyed() => _instance.Clear(this);
 
     public static string Key(int car, int paint) => "CarpaintPossesion" + car + "index" + paint;
 

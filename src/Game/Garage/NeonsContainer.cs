@@ -1,25 +1,18 @@
-using FourLanes.Engine.Hosting;
-
 namespace FourLanes.Game.Garage;
 
 /// <summary>The neon catalogue shared by every car. Neon 0 shows nothing and is always owned.</summary>
 public sealed class NeonsContainer : Behaviour
 {
-    static NeonsContainer? _instance;
-    public static NeonsContainer? instance => _instance;
+    static readonly SceneInstance<NeonsContainer> _instance = new();
+    public static NeonsContainer? instance => _instance.Value;
 
     public List<Neon> Neons = new();
 
-    static NeonsContainer() => ProcessState.Register(() => _instance = null, nameof(NeonsContainer));
-
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Set(this);
 
     protected override void OnFirstFrame() => load();
 
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroyed() => _instance.Clear(this);
 
     public static string Key(int neon) => "NeonPossesion" + neon;
 

@@ -1,5 +1,3 @@
-using FourLanes.Engine.Hosting;
-
 namespace FourLanes.Game.Garage;
 
 /// <summary>
@@ -8,22 +6,17 @@ namespace FourLanes.Game.Garage;
 /// </summary>
 public sealed class WheelsContainer : Behaviour
 {
-    static WheelsContainer? _instance;
-    public static WheelsContainer? instance => _instance;
+    static readonly SceneInstance<WheelsContainer> _instance = new();
+    public static WheelsContainer? instance => _instance.Value;
 
     public List<SceneObject> Wheels = new();
     public SceneObject? phantomWheel;
 
-    static WheelsContainer() => ProcessState.Register(() => _instance = null, nameof(WheelsContainer));
-
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Set(this);
 
     protected override void OnFirstFrame() => load();
 
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(_instance, this)) _instance = null;
-    }
+    protected override void OnDestroyed() => _instance.Clear(this);
 
     public static string Key(int rim) => "WheelsPossesion" + rim;
 
