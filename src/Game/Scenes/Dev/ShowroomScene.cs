@@ -131,7 +131,7 @@ public static class ShowroomScene
             new("Thief truck", t => EscapeLook.ThiefTruck(t), 9f),
             new("Gold truck", t => EscapeLook.GoldTruck(t), 9f),
             new("Velka", t => EscapeLook.Velka(t), 5.2f),
-            new("Police", t => PoliceLook.Build(t), 5.2f),
+            new("Police", Police, 5.2f),
             new("Wreck", t => WreckLook.Build(t), 5.2f),
         },
         new Exhibit[]
@@ -193,5 +193,12 @@ public static class ShowroomScene
         camera.Transform.Position = target.Center + direction * distance;
         camera.Transform.LookAt(target.Center);
         return camera.Transform.Position;
+    }
+
+    /// <summary>The police car's look with its light bar flashing, as on the road.</summary>
+    static void Police(Transform t)
+    {
+        PoliceLook.Build(t);
+        TrafficTemplates.FlashLights(t.SceneObject);
     }
 }
