@@ -6,6 +6,7 @@ using FourLanes.Engine.Physics;
 using FourLanes.Engine.Timing;
 using FourLanes.Game;
 using FourLanes.Game.DevTools;
+using FourLanes.Game.Garage;
 using FourLanes.Game.Player;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
@@ -20,7 +21,9 @@ namespace FourLanes.Bench;
 /// whole process from start to exit. The child counts allocation for the whole process
 /// (<see cref="GC.GetTotalAllocatedBytes(bool)"/>) over steady play, and per frame on the game's
 /// thread for the share of frames that allocate and the worst one, and the longest physics step
-/// after the level's first second. Then, in this process, the escape level with its scenario.
+/// after the level's first second. The car is fitted from the garage (paint, rims, spoilers and a
+/// neon), so its neon, shadow and rim components run every frame. Then, in this process, the
+/// escape level with its scenario.
 /// </summary>
 public static class RunBench
 {
@@ -51,6 +54,8 @@ public static class RunBench
         BenchResults.Add("busy run", "frames that allocate", share * 100, "%", "0", share == 0);
         BenchResults.Add("busy run", "worst frame allocation", worst, "bytes", "0", worst == 0);
         BenchResults.Add("busy run", "longest physics step after 1 s", step, "ms", "< 1", step < 1);
+        double rims = FrameTimes.Read(result, "fittedRims");
+        BenchResults.Add("busy run", "fitted car: rims, neon and shadow live", rims, "rims", "4 with neon", rims == 4);
         Escape();
         return 0;
     }
@@ -103,10 +108,16 @@ public static class RunBench
         long frames = 0, allocating = 0, worst = 0, maxStep = 0;
         long steadyBytes;
         double meanStep;
+        int fitted;
         RunSummary summary;
         using (var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Seed = 7 }))
         {
             GameScenes.RegisterAll(host.Runtime.Scenes);
+            GarageChoice.StoreCurrentCar(4);
+            GameSettings.saveCarpaint(4, 8);
+            GameSettings.saveRims(4, 2);
+            GameSettings.saveRearSpoiler(4, 3);
+            GameSettings.saveNeon(4, 2);
             host.Runtime.Scenes.LoadImmediately("level_fast_road");
             Autopilot.Place();
             summary = RunSummary.Place();
@@ -130,13 +141,17 @@ public static class RunBench
                 maxStep = Math.Max(maxStep, physics.LastStepTicks);
             }
             steadyBytes = GC.GetTotalAllocatedBytes(true) - processStart;
+            var car = PlayerManager.instance?.player;
+            int rims = car?.GetComponent<AttachWheels>()?._wheelObjects.Count ?? 0;
+            bool neonOn = car?.GetComponent<AttachNeon>()?.neon?.ActiveSelf ?? false;
+            fitted = rims == 4 && neonOn && car!.GetComponent<AttachShadow>() != null ? rims : 0;
             meanStep = (physics.TotalStepTicks - ticksFrom) * 1e6 / Stopwatch.Frequency / Math.Max(1, physics.StepCount - stepsFrom);
         }
         try { Directory.Delete(data, true); }
         catch (IOException) { }
         Console.Write(summary.Report());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2}"));
+            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2}"));
         return 0;
     }
 }
