@@ -5,6 +5,7 @@ using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Scenes;
 using FourLanes.Game.Scenes;
+using FourLanes.Game.State;
 using FourLanes.Game.Scenes.Dev;
 
 namespace FourLanes.Desktop;
@@ -44,6 +45,7 @@ public static class Program
             DataDirectory = DataFolder.Resolve(options.DataDirectory),
             Seed = options.Seed,
         });
+        if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
@@ -74,8 +76,14 @@ public static class Program
             MaxFrames = options.Frames,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            SizeGiven = options.WindowSizeGiven,
+            Fullscreen = options.Fullscreen,
+            VSync = options.VSync,
+            FrameRate = options.FramesPerSecond,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
+        host.CloseRequested = GameExit.Quit;
+        if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;

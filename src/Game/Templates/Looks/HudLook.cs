@@ -16,6 +16,15 @@ public static class HudLook
     public static SceneObject Button(Transform parent, string name, Vector2 size) =>
         LookParts.Renderer(parent, name, RoundedPanel(size, Palette.HudButton, Palette.HudButtonEdge, Palette.HudButtonShade), ArtMaterials.HudPanel);
 
+    /// <summary>The keyboard focus around a button of <paramref name="size"/>: a bright rim just outside it, behind its face.</summary>
+    public static SceneObject FocusRing(Transform parent, string name, Vector2 size)
+    {
+        var grown = size + new Vector2(0.022f, 0.022f);
+        var ring = LookParts.Renderer(parent, name, RoundedPanel(grown, Palette.HudFocus, Palette.HudFocus, Palette.HudFocus), ArtMaterials.HudPanel);
+        ring.Transform.LocalPosition = new Vector3(0, 0, 0.004f);
+        return ring;
+    }
+
     /// <summary>A row of six stars, <paramref name="spacing"/> apart, centred on the parent.</summary>
     public static SceneObject StarRow(Transform parent, float starSize = 0.6f, float spacing = 0.7f)
     {
