@@ -8,7 +8,7 @@ namespace FourLanes.Game.Scenes;
 /// </summary>
 public static class QuickStartMenuScene
 {
-    public static void Build()
+    public static QuickStartMenu Build()
     {
         SceneBasics.Managers();
         SceneBasics.LevelThings(LevelLook.FastRoad);
@@ -31,6 +31,7 @@ public static class QuickStartMenuScene
         quick.notices = notices;
         quick.quitQuestion = QuitQuestion();
         menu.SetActive(true);
+        return quick;
     }
 
     /// <summary>"Quit FourLanes?": YES saves and closes the game, NO goes back to the list.</summary>

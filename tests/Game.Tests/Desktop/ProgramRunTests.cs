@@ -63,6 +63,8 @@ public sealed class ProgramRunTests : IDisposable
     [InlineData("--frames", "ten")]
     [InlineData("--seconds", "-3")]
     [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
+    [InlineData("--fps", "0")]
+    [InlineData("--vsync", "maybe")]
     public void Bad_command_lines_print_why_and_exit_2(params string[] args)
     {
         var result = DesktopProgram.Run(args);
