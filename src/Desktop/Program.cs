@@ -82,7 +82,7 @@ public static class Program
             FrameRate = options.FramesPerSecond,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
-        host.CloseRequested = GameExit.Quit;
+        ConnectGame(host);
         if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
@@ -94,6 +94,9 @@ public static class Program
         if (summary != null) Console.Write(summary.Report());
         return ExitOk;
     }
+
+    /// <summary>What the game does when the window asks: closing it from the title bar leaves by the game's one quit path, which saves.</summary>
+    public static void ConnectGame(WindowHost host) => host.CloseRequested = GameExit.Quit;
 
     /// <summary>Starts recording the mix when asked; a file that cannot be written is a usage error.</summary>
     static bool TryRecordAudio(Runtime runtime, ProgramOptions options, out AudioRecorder? recorder)

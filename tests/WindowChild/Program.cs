@@ -9,37 +9,44 @@ using Raylib_cs;
 namespace FourLanes.WindowChild;
 
 /// <summary>
-/// Opens the game's window on a level, drags it to each size given on the command line in turn
-/// (as "WxH"), and prints one line per frame in which the game saw a new size:
-/// "frame W H hudPixelsW hudPixelsH orthoHalfHeight hudHalfWidth rightEdgeX".
+/// Opens the game's window on a level for the window tests.
+/// "resize DATA WxH...": drags the window to each size in turn and prints one line per frame in
+/// which the game saw a new size: "frame W H hudPixelsW hudPixelsH orthoHalfHeight hudHalfWidth rightEdgeX".
+/// "close DATA": a second and a half into the run, presses the window's close button; whatever the
+/// close did not save is then dropped, so the save shows what the close itself wrote.
 /// </summary>
 public static class Program
 {
     const int FramesPerSize = 40;
+    const int CloseAtFrame = 90;
 
     public static int Main(string[] args)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        if (args.Length < 2)
-        {
-            Console.Error.WriteLine("usage: WindowChild <data folder> WxH [WxH ...]");
-            return 2;
-        }
-        var sizes = new List<(int W, int H)>();
-        foreach (var text in args.Skip(1))
-        {
-            var parts = text.Split('x');
-            sizes.Add((int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture)));
-        }
-        using var host = new WindowHost(new WindowHostOptions
-        {
-            DataDirectory = args[0],
-            KeepPlacement = false,
-            Antialias = false,
-            MaxFrames = FramesPerSize * (sizes.Count + 1),
-        });
+        if (args.Length >= 3 && args[0] == "resize") return Resize(args[1], args.Skip(2).Select(Size).ToList());
+        if (args.Length == 2 && args[0] == "close") return Close(args[1]);
+        Console.Error.WriteLine("usage: WindowChild resize <data folder> WxH [WxH ...] | close <data folder>");
+        return 2;
+    }
+
+    static (int W, int H) Size(string text)
+    {
+        var parts = text.Split('x');
+        return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
+    }
+
+    static WindowHost Open(string data, long frames)
+    {
+        var host = new WindowHost(new WindowHostOptions { DataDirectory = data, KeepPlacement = false, Antialias = false, MaxFrames = frames });
+        FourLanes.Desktop.Program.ConnectGame(host);
         GameScenes.RegisterAll(host.Runtime.Scenes);
         host.Runtime.Scenes.LoadImmediately("level_fast_road");
+        return host;
+    }
+
+    static int Resize(string data, List<(int W, int H)> sizes)
+    {
+        using var host = Open(data, FramesPerSize * (sizes.Count + 1));
         int lastW = 0, lastH = 0;
         long frame = 0;
         host.Runtime.AfterFrame += () =>
@@ -62,5 +69,26 @@ public static class Program
         };
         host.Run();
         return 0;
+    }
+
+    static int Close(string data)
+    {
+        using var host = Open(data, CloseAtFrame * 4);
+        bool closed = false;
+        var close = host.CloseRequested;
+        host.CloseRequested = () =>
+        {
+            close?.Invoke();
+            host.Runtime.Preferences.DropUnsaved();
+            closed = true;
+        };
+        long frame = 0;
+        host.Runtime.AfterFrame += () =>
+        {
+            if (++frame == CloseAtFrame && !CloseButton.Press("FourLanes")) Console.WriteLine("no window to close");
+        };
+        host.Run();
+        Console.WriteLine(closed ? "closed from the title bar" : "never closed");
+        return closed ? 0 : 1;
     }
 }

@@ -90,7 +90,7 @@ public sealed class WindowPlacementTests : IDisposable
         var launcher = DesktopProgram.DisplayLauncher(out var reason);
         Skip.If(launcher == null, "Window test skipped: " + reason);
         var sizes = new[] { (1000, 500), (600, 700), (1200, 400) };
-        var result = DesktopProgram.Run(new[] { Path.Combine(folder, "data") }.Concat(sizes.Select(s => s.Item1 + "x" + s.Item2)), launcher,
+        var result = DesktopProgram.Run(new[] { "resize", Path.Combine(folder, "data") }.Concat(sizes.Select(s => s.Item1 + "x" + s.Item2)), launcher,
             dll: DesktopProgram.ChildPath("WindowChild"));
         Assert.True(result.ExitCode == 0, "Exit " + result.ExitCode + ":\n" + result.Output);
 
@@ -113,5 +113,17 @@ public sealed class WindowPlacementTests : IDisposable
             Assert.Equal(size * w / h, f[6], 3);
             Assert.Equal(f[6], f[7], 3);
         }
+    }
+
+    [SkippableFact]
+    public void Closing_the_window_from_its_title_bar_mid_run_saves_the_run()
+    {
+        var launcher = DesktopProgram.DisplayLauncher(out var reason);
+        Skip.If(launcher == null, "Window test skipped: " + reason);
+        var data = Path.Combine(folder, "data");
+        var result = DesktopProgram.Run(new[] { "close", data }, launcher, dll: DesktopProgram.ChildPath("WindowChild"));
+        Assert.True(result.ExitCode == 0, "Exit " + result.ExitCode + ":\n" + result.Output);
+        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data });
+        Assert.Equal(1, Prefs.GetInt("totalGames"));
     }
 }
