@@ -51,6 +51,8 @@ public sealed class WindowHost : IDisposable
     public bool RecordFrameTimes { get; set; }
     /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
     public double FirstFrameMilliseconds { get; private set; }
+    /// <summary>Frames drawn so far (with a higher draw rate than the game's, more than game frames).</summary>
+    public long DrawnFrames { get; private set; }
     /// <summary>Called when the player closes the window (the title bar's close button); the game saves here.</summary>
     public Action? CloseRequested { get; set; }
     /// <summary>The line shown over the game now (the screenshot notice), or null.</summary>
@@ -160,7 +162,11 @@ public sealed class WindowHost : IDisposable
             try { Runtime.RunFrame(delta); }
             finally { Runtime.Renderer = Renderer; }
         }
-        if (draw) inputPolled = true;
+        if (draw)
+        {
+            inputPolled = true;
+            DrawnFrames++;
+        }
         audio.Update();
         frames++;
         if (frames == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -172,6 +178,7 @@ public sealed class WindowHost : IDisposable
     {
         try { Renderer.Render(Runtime); }
         catch (Exception e) { Log.Exception(e, "rendering"); }
+        DrawnFrames++;
         inputPolled = true;
         FeedInput();
     }
@@ -189,12 +196,15 @@ public sealed class WindowHost : IDisposable
         if (!inputPolled) return;
         inputPolled = false;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
-        {
-            screenshotAsked = PicturesFolder.NewScreenshotPath(DateTime.Now);
-            ScreenCapture.Request(screenshotAsked);
-        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot();
         RaylibInput.Feed(Runtime.Input);
+    }
+
+    /// <summary>F12: the next drawn frame goes to the pictures folder, and a notice names the file once it is written.</summary>
+    public void TakeScreenshot()
+    {
+        screenshotAsked = PicturesFolder.NewScreenshotPath(DateTime.Now);
+        ScreenCapture.Request(screenshotAsked);
     }
 
     void OnCaptured(string path)

@@ -12,6 +12,9 @@ namespace FourLanes.WindowChild;
 /// Opens the game's window on a level for the window tests.
 /// "resize DATA WxH...": drags the window to each size in turn and prints one line per frame in
 /// which the game saw a new size: "frame W H hudPixelsW hudPixelsH orthoHalfHeight hudHalfWidth rightEdgeX".
+/// "fps DATA N": runs 120 game frames drawing N a second and prints "steps S draws D dt T1 [T2...]"
+/// (the game frames, the drawn frames and every distinct real frame time the game was given);
+/// on the 30th frame it takes an F12 screenshot and prints "notice TEXT" once it is shown.
 /// "close DATA": a second and a half into the run, presses the window's close button; whatever the
 /// close did not save is then dropped, so the save shows what the close itself wrote.
 /// </summary>
@@ -25,6 +28,7 @@ public static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (args.Length >= 3 && args[0] == "resize") return Resize(args[1], args.Skip(2).Select(Size).ToList());
         if (args.Length == 2 && args[0] == "close") return Close(args[1]);
+        if (args.Length == 3 && args[0] == "fps") return Fps(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
         Console.Error.WriteLine("usage: WindowChild resize <data folder> WxH [WxH ...] | close <data folder>");
         return 2;
     }
@@ -35,9 +39,9 @@ public static class Program
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
-    static WindowHost Open(string data, long frames)
+    static WindowHost Open(string data, long frames, int rate = 60)
     {
-        var host = new WindowHost(new WindowHostOptions { DataDirectory = data, KeepPlacement = false, Antialias = false, MaxFrames = frames });
+        var host = new WindowHost(new WindowHostOptions { DataDirectory = data, KeepPlacement = false, Antialias = false, MaxFrames = frames, FrameRate = rate });
         FourLanes.Desktop.Program.ConnectGame(host);
         GameScenes.RegisterAll(host.Runtime.Scenes);
         host.Runtime.Scenes.LoadImmediately("level_fast_road");
@@ -68,6 +72,25 @@ public static class Program
             if (frame % FramesPerSize == 0 && next >= 0 && next < sizes.Count) Raylib.SetWindowSize(sizes[next].W, sizes[next].H);
         };
         host.Run();
+        return 0;
+    }
+
+    static int Fps(string data, int rate)
+    {
+        using var host = Open(data, 120, rate);
+        var deltas = new SortedSet<float>();
+        long steps = 0;
+        string? notice = null;
+        host.Runtime.AfterFrame += () =>
+        {
+            steps++;
+            deltas.Add(host.Runtime.Clock.RealFrameTime);
+            if (steps == 30) host.TakeScreenshot();
+            notice ??= host.NoticeText;
+        };
+        host.Run();
+        Console.WriteLine("steps " + steps + " draws " + host.DrawnFrames + " dt " + string.Join(' ', deltas.Select(d => d.ToString("R", CultureInfo.InvariantCulture))));
+        Console.WriteLine("notice " + notice);
         return 0;
     }
 

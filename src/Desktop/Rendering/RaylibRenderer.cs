@@ -80,7 +80,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>The window's own notice: a dark pill near the bottom with the line in it.</summary>
+    /// <summary>The window's own notice: a dark pill over the road, clear of the HUD's rows and corners.</summary>
     void DrawNotice()
     {
         if (string.IsNullOrEmpty(NoticeText)) return;
@@ -88,7 +88,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
         var text = Raylib.MeasureTextEx(font, NoticeText, size, 0f);
         float pad = size * 0.6f;
-        var box = new Rectangle((screenWidth - text.X) * 0.5f - pad, screenHeight - text.Y - pad * 3f, text.X + pad * 2f, text.Y + pad);
+        var box = new Rectangle((screenWidth - text.X) * 0.5f - pad, screenHeight * 0.36f, text.X + pad * 2f, text.Y + pad);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, new RColor(12, 18, 28, 215));
         Raylib.DrawTextEx(font, NoticeText, new Vector2(box.X + pad, box.Y + pad * 0.5f), size, 0f, new RColor(240, 244, 250, 255));
     }

@@ -40,7 +40,8 @@ internal static class DesktopProgram
         return Path.Combine(root.FullName, "tests", name, "bin", configuration, framework, name + ".dll");
     }
 
-    public static Result Run(IEnumerable<string> args, string? launcher = null, int timeoutSeconds = 60, bool withoutDisplay = false, string? dll = null)
+    public static Result Run(IEnumerable<string> args, string? launcher = null, int timeoutSeconds = 60, bool withoutDisplay = false, string? dll = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo
         {
@@ -58,6 +59,8 @@ internal static class DesktopProgram
         }
         else start.FileName = "dotnet";
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
+        if (environment != null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(dll ?? DllPath());
         foreach (var a in args) start.ArgumentList.Add(a);
 

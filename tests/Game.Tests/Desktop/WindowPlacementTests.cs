@@ -126,4 +126,21 @@ public sealed class WindowPlacementTests : IDisposable
         using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data });
         Assert.Equal(1, Prefs.GetInt("totalGames"));
     }
+
+    [SkippableTheory]
+    [InlineData(120)]
+    public void At_another_draw_rate_the_game_still_steps_a_sixtieth_at_a_time_and_f12_names_its_file(int rate)
+    {
+        var launcher = DesktopProgram.DisplayLauncher(out var reason);
+        Skip.If(launcher == null, "Window test skipped: " + reason);
+        var pictures = Path.Combine(folder, "pictures");
+        var result = DesktopProgram.Run(new[] { "fps", Path.Combine(folder, "data"), rate.ToString() }, launcher,
+            dll: DesktopProgram.ChildPath("WindowChild"), environment: new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures });
+        Assert.True(result.ExitCode == 0, "Exit " + result.ExitCode + ":\n" + result.Output);
+        Assert.Contains("steps 120 ", result.Output);
+        Assert.Contains(" dt " + (1f / 60f).ToString("R", System.Globalization.CultureInfo.InvariantCulture) + "\n", result.Output);
+        var shots = Directory.GetFiles(pictures, "*.png");
+        Assert.Single(shots);
+        Assert.Contains("notice Screenshot saved: " + Path.GetFileName(shots[0]) + "\n", result.Output);
+    }
 }
