@@ -3,9 +3,9 @@ using System.Text;
 namespace FourLanes.Game.Ui;
 
 /// <summary>
-/// Chooses a level of either mode with the keyboard or the pad and starts its run. Escape (pad B)
-/// asks whether to quit the game; the question, like the run notices, is a window that only its
-/// own keys reach.
+/// Chooses a level of either mode with the keyboard, the pad or the mouse (each line of the list
+/// is a <see cref="LevelRow"/>) and starts its run. Escape (pad B) asks whether to quit the game;
+/// the question, like the run notices, is a window that only its own keys reach.
 /// </summary>
 public sealed class QuickStartMenu : Behaviour
 {
@@ -23,6 +23,7 @@ public sealed class QuickStartMenu : Behaviour
         LevelsManager.EnsureTable();
         foreach (var level in LevelsManager.Levels_Endless) entries.Add((LevelMode.Endless, level));
         foreach (var level in LevelsManager.Levels_Career) entries.Add((LevelMode.Career, level));
+        PlaceRows();
         Refresh();
         if (notices != null && GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
         {
@@ -73,6 +74,37 @@ public sealed class QuickStartMenu : Behaviour
         for (int i = 0; i < all.Count; i++)
             if (all[i] is { ActiveSelf: true } shown) return shown;
         return null;
+    }
+
+    /// <summary>Lines of the list above the first level: the gold line and a blank one.</summary>
+    const int HeaderLines = 2;
+    const float RowWidth = 0.9f;
+
+    /// <summary>A touch box over each level's line, so a click reaches it.</summary>
+    void PlaceRows()
+    {
+        if (list == null) return;
+        float line = list.CharacterSize * list.LineSpacing;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var row = SceneObject.CreateInactive("Row_" + i, list.Transform);
+            row.Layer = GameLayers.Hud;
+            row.Transform.LocalPosition = new Vector3(0, -(HeaderLines + i + 0.5f) * line, 0);
+            row.AddComponent<BoxCollider>().Size = new Vector3(RowWidth, line, 0.02f);
+            var button = row.AddComponent<LevelRow>();
+            button.menu = this;
+            button.index = i;
+            row.SetActive(true);
+        }
+    }
+
+    /// <summary>Moves the choice to entry <paramref name="index"/> and, when asked, drives it if it is open.</summary>
+    public void Choose(int index, bool play)
+    {
+        if (index < 0 || index >= entries.Count) return;
+        selected = index;
+        Refresh();
+        if (play) Play(index);
     }
 
     /// <summary>Starts entry <paramref name="index"/> if it is unlocked.</summary>
