@@ -78,7 +78,7 @@ public sealed class QuickStartMenu : Behaviour
 
     /// <summary>Lines of the list above the first level: the gold line and a blank one.</summary>
     const int HeaderLines = 2;
-    const float RowWidth = 0.9f;
+    const float RowWidth = 1.2f;
 
     /// <summary>A touch box over each level's line, so a click reaches it.</summary>
     void PlaceRows()
