@@ -41,6 +41,7 @@ public sealed class WindowHost : IDisposable
     bool placementKnown;
     /// <summary>Raylib polled new input (in the last EndDrawing) that has not been fed to the game yet.</summary>
     bool inputPolled = true;
+    readonly DataFolderLock dataLock;
     bool disposed;
 
     public Runtime Runtime { get; }
@@ -63,7 +64,9 @@ public sealed class WindowHost : IDisposable
         this.options = options;
         ProcessState.ResetAll();
         DataDirectory = DataFolder.Resolve(string.IsNullOrWhiteSpace(options.DataDirectory) ? null : options.DataDirectory);
-        Directory.CreateDirectory(DataDirectory);
+        // A folder that cannot be made leaves the store in memory, and the store says so.
+        DataFolder.TryCreate(DataDirectory, out _);
+        dataLock = DataFolderLock.Take(DataDirectory);
         var store = HeadlessHost.DefaultStoreFactory(DataDirectory);
         var placement = WindowPlacement.Choose(options.KeepPlacement ? WindowPlacement.Load(store) : null,
             options.Width, options.Height, options.SizeGiven, options.Fullscreen);
@@ -167,7 +170,8 @@ public sealed class WindowHost : IDisposable
             inputPolled = true;
             DrawnFrames++;
         }
-        audio.Update();
+        try { audio.Update(); }
+        catch (Exception e) { Log.Exception(e, "audio"); }
         frames++;
         if (frames == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         return lastFrame;
@@ -180,14 +184,19 @@ public sealed class WindowHost : IDisposable
         catch (Exception e) { Log.Exception(e, "rendering"); }
         DrawnFrames++;
         inputPolled = true;
-        FeedInput();
+        try { FeedInput(); }
+        catch (Exception e) { Log.Exception(e, "window input"); }
     }
 
     void BeforeFrame()
     {
-        Runtime.ScreenWidth = Raylib.GetScreenWidth();
-        Runtime.ScreenHeight = Raylib.GetScreenHeight();
-        FeedInput();
+        try
+        {
+            Runtime.ScreenWidth = Raylib.GetScreenWidth();
+            Runtime.ScreenHeight = Raylib.GetScreenHeight();
+            FeedInput();
+        }
+        catch (Exception e) { Log.Exception(e, "window input"); }
     }
 
     /// <summary>Hands raylib's latest poll to the game once: feeding the same poll twice would press a tapped key twice.</summary>
@@ -264,5 +273,6 @@ public sealed class WindowHost : IDisposable
         audio.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
+        dataLock.Dispose();
     }
 }

@@ -60,7 +60,7 @@ internal static class DesktopProgram
         else start.FileName = "dotnet";
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
         if (environment != null)
-            foreach (var (name, value) in environment) start.Environment[name] = value;
+            foreach (var pair in environment) start.Environment[pair.Key] = pair.Value;
         start.ArgumentList.Add(dll ?? DllPath());
         foreach (var a in args) start.ArgumentList.Add(a);
 
