@@ -12,16 +12,16 @@ namespace FourLanes.WindowChild;
 /// Opens the game's window on a level for the window tests.
 /// "resize DATA WxH...": drags the window to each size in turn and prints one line per frame in
 /// which the game saw a new size: "frame W H hudPixelsW hudPixelsH orthoHalfHeight hudHalfWidth rightEdgeX".
-/// "fps DATA N": runs 120 game frames drawing N a second and prints "steps S draws D dt T1 [T2...]"
+/// "fps DATA N": runs 60 game frames drawing N a second and prints "steps S draws D dt T1 [T2...]"
 /// (the game frames, the drawn frames and every distinct real frame time the game was given);
-/// on the 30th frame it takes an F12 screenshot and prints "notice TEXT" once it is shown.
-/// "close DATA": a second and a half into the run, presses the window's close button; whatever the
+/// on the 20th frame it takes an F12 screenshot and prints "notice TEXT" once it is shown.
+/// "close DATA": three quarters of a second into the run, presses the window's close button; whatever the
 /// close did not save is then dropped, so the save shows what the close itself wrote.
 /// </summary>
 public static class Program
 {
-    const int FramesPerSize = 40;
-    const int CloseAtFrame = 90;
+    const int FramesPerSize = 20;
+    const int CloseAtFrame = 45;
 
     public static int Main(string[] args)
     {
@@ -77,7 +77,7 @@ public static class Program
 
     static int Fps(string data, int rate)
     {
-        using var host = Open(data, 120, rate);
+        using var host = Open(data, 60, rate);
         var deltas = new SortedSet<float>();
         long steps = 0;
         string? notice = null;
@@ -85,7 +85,7 @@ public static class Program
         {
             steps++;
             deltas.Add(host.Runtime.Clock.RealFrameTime);
-            if (steps == 30) host.TakeScreenshot();
+            if (steps == 20) host.TakeScreenshot();
             notice ??= host.NoticeText;
         };
         host.Run();

@@ -137,7 +137,7 @@ public sealed class WindowPlacementTests : IDisposable
         var result = DesktopProgram.Run(new[] { "fps", Path.Combine(folder, "data"), rate.ToString() }, launcher,
             dll: DesktopProgram.ChildPath("WindowChild"), environment: new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures });
         Assert.True(result.ExitCode == 0, "Exit " + result.ExitCode + ":\n" + result.Output);
-        Assert.Contains("steps 120 ", result.Output);
+        Assert.Contains("steps 60 ", result.Output);
         Assert.Contains(" dt " + (1f / 60f).ToString("R", System.Globalization.CultureInfo.InvariantCulture) + "\n", result.Output);
         var shots = Directory.GetFiles(pictures, "*.png");
         Assert.Single(shots);

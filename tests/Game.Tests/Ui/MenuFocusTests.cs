@@ -27,27 +27,32 @@ public class MenuFocusTests
         host.RunFrames(1);
         var window = Gui.pauseMenu!;
         var resume = Button(window, "CONTINUE");
+        var restart = Button(window, "RESTART");
         var exit = Button(window, "EXIT");
+        var all = new[] { resume, restart, exit };
         // Step, then the button that must be lit after it.
         var steps = new (Key[] Keys, MenuButton Lit)[]
         {
             (Array.Empty<Key>(), resume),
-            (new[] { Key.Right }, exit),
-            (new[] { Key.Right }, resume),
-            (new[] { Key.Tab }, exit),
+            (new[] { Key.Right }, restart),
+            (new[] { Key.Right, Key.Right }, resume),
+            (new[] { Key.Tab }, restart),
             (new[] { Key.Up }, resume),
-            (new[] { Key.Down }, exit),
-            (new[] { Key.Left }, resume),
+            (new[] { Key.Up }, exit),
+            (new[] { Key.Down }, resume),
+            (new[] { Key.Left }, exit),
         };
         foreach (var (keys, lit) in steps)
         {
             Keys(host, keys);
-            Assert.True(Lit(lit), "After " + string.Join("+", keys) + " the focus is not on " + lit.Name);
-            Assert.False(Lit(lit == resume ? exit : resume));
+            foreach (var button in all)
+                Assert.True(Lit(button) == (button == lit), "After " + string.Join("+", keys) + " the focus should be on " + lit.Name + " alone");
         }
         host.HoldKey(Key.LeftShift);
         Keys(host, Key.Tab);
         host.ReleaseKey(Key.LeftShift);
+        Assert.True(Lit(restart));
+        Keys(host, Key.Tab);
         Assert.True(Lit(exit));
 
         int games = GameSettings.totalGames;
