@@ -44,13 +44,14 @@ public static class QuickStartMenuScene
         var root = new SceneObject("QuitRoot");
         root.Layer = GameLayers.Hud;
         root.Transform.Position = new Vector3(0, 0.02f, -1f);
-        var size = new Vector2(0.8f, 0.36f);
+        var size = new Vector2(0.86f, 0.38f);
+        var button = new Vector2(0.3f, WindowParts.ButtonSize.Y);
         var window = WindowParts.Window(root.Transform, "QuitQuestion", "Quit FourLanes?", size);
         window.Transform.Find("Title")!.LocalPosition = new Vector3(0, 0.06f, -0.02f);
-        var yes = WindowParts.Button(window.Transform, "YES", "YES", new Vector2(-0.2f, -0.07f));
+        var yes = WindowParts.Button(window.Transform, "YES", "YES", new Vector2(-0.19f, -0.07f), button);
         yes.AddComponent<ApplicationExit>();
         yes.SetActive(true);
-        var no = WindowParts.Button(window.Transform, "NO", "NO", new Vector2(0.2f, -0.07f));
+        var no = WindowParts.Button(window.Transform, "NO", "NO", new Vector2(0.19f, -0.07f), button);
         no.AddComponent<ShowOtherMenu>().Parent = window;
         no.SetActive(true);
         return window;
