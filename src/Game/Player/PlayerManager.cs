@@ -479,7 +479,10 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     /// Whatever way the level is left (a window's button, a countdown, a scene change, the program
     /// closing), a run that began is saved, once.
     /// </summary>
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => SaveStartedRun();
+
+    /// <summary>Saves the run if one began (the game closing mid-run); a saved run is not saved twice.</summary>
+    public void SaveStartedRun()
     {
         if (runStarted) Save();
     }
