@@ -189,7 +189,8 @@ public sealed class ChangeLicensePlateButton : MenuButton
     IEnumerator Activate(float dealayTime)
     {
         I_AM_STILL = false;
-        float t = -dealayTime;
+        // The delay is in seconds (the plates rise 0.12 s apart from 1.6 s), so it is counted at the flip's own pace.
+        float t = -4f * dealayTime;
         while (true)
         {
             Transform.LocalRotation = Quaternion.Slerp(inactiveRotation, activeRotation, Math.Clamp(t, 0f, 1f));
