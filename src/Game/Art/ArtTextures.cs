@@ -109,7 +109,7 @@ public static class ArtTextures
         ("SHOP-5", new(240, 240, 232), new(200, 40, 60)),   ("FL-2024", new(240, 240, 232), new(30, 30, 30)),
         ("ZOOM", new(40, 200, 220), new(10, 30, 60)),       ("TURBO", new(250, 140, 30), new(30, 20, 10)),
         ("NITRO", new(30, 30, 40), new(90, 200, 255)),      ("GOLD", new(230, 180, 50), new(90, 50, 10)),
-        ("COPS", new(40, 60, 140), new(250, 250, 250)),     ("VELKA", new(20, 20, 20), new(255, 70, 70)),
+        ("COPS", new(40, 60, 140), new(250, 250, 250)),     ("? ? ?", new(40, 44, 60), new(250, 210, 70)),
     };
 
     /// <summary>Bottom pixel row of a cell: a row r shows v in [frac(−0.125 r), +0.125) of the texture.</summary>
