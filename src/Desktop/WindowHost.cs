@@ -7,6 +7,7 @@ using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Input;
 using FourLanes.Engine.Rendering;
+using FourLanes.Engine.Storage;
 using Raylib_cs;
 
 namespace FourLanes.Desktop;
@@ -52,7 +53,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Math.Max(0, options.FrameRate));
 
-        var store = HeadlessHost.DefaultStoreFactory(DataDirectory);
+        var store = SqlitePreferenceStore.OpenInFolder(DataDirectory);
         Runtime = new Runtime(store, options.Seed, new DesktopDeviceServices());
         Runtime.Clock.UseSystemWallClock();
         Renderer = new RaylibRenderer(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));

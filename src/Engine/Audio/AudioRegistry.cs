@@ -3,20 +3,17 @@ using FourLanes.Engine.Rendering;
 
 namespace FourLanes.Engine.Audio;
 
-/// <summary>The enabled audio sources, for the backend that plays them, and the master volume.</summary>
+/// <summary>The current runtime's <see cref="AudioMixer"/>: the enabled sources and the master volume.</summary>
 public static class AudioRegistry
 {
-    public static RenderList<AudioSource> Sources { get; } = new();
+    static AudioMixer M => Runtime.Current.Audio;
+
+    public static RenderList<AudioSource> Sources => M.Sources;
 
     /// <summary>0 to 1, applied to every source.</summary>
-    public static float MasterVolume { get; set; } = 1f;
-
-    static AudioRegistry()
+    public static float MasterVolume
     {
-        ProcessState.Register(() =>
-        {
-            Sources.Clear();
-            MasterVolume = 1f;
-        });
+        get => M.MasterVolume;
+        set => M.MasterVolume = value;
     }
 }

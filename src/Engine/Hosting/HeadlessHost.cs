@@ -11,10 +11,6 @@ namespace FourLanes.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>Opens the store when <see cref="HeadlessOptions.OpenStore"/> is not given.</summary>
-    public static Func<string, IPreferenceStore> DefaultStoreFactory { get; set; } =
-        dataDir => SqlitePreferenceStore.Open(Path.Combine(dataDir, DataFolder.PreferenceFileName));
-
     readonly bool ownsDataDirectory;
     readonly List<(long Frame, Action Action)> scheduled = new();
     readonly List<Key> keysToRelease = new();
@@ -33,7 +29,9 @@ public sealed class HeadlessHost : IDisposable
         ownsDataDirectory = options.DataDirectory == null;
         DataDirectory = options.DataDirectory ?? DataFolder.CreateTemporary();
         Directory.CreateDirectory(DataDirectory);
-        var store = (options.OpenStore ?? DefaultStoreFactory)(DataDirectory);
+        IPreferenceStore store = options.OpenStore != null
+            ? options.OpenStore(DataDirectory)
+            : SqlitePreferenceStore.OpenInFolder(DataDirectory);
         Runtime = new Runtime(store, options.Seed)
         {
             ScreenWidth = options.ScreenWidth,

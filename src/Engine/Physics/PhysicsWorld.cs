@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
         world = new World
         {
             SolveMode = SolveMode.Deterministic,
-            BroadPhaseFilter = new LayerFilter(),
+            BroadPhaseFilter = new LayerFilter(runtime.PhysicsConfig),
         };
         onBeginCollide = OnBeginCollide;
         rayPre = RayPreFilter;
@@ -55,12 +55,12 @@ public sealed partial class PhysicsWorld
     {
         if (!(dt > 0f)) return;
         lastStep = dt;
-        world.Gravity = PhysicsSettings.Gravity;
-        if (settingsVersion != PhysicsSettings.Version)
+        world.Gravity = runtime.PhysicsConfig.Gravity;
+        if (settingsVersion != runtime.PhysicsConfig.Version)
         {
             // A pair switched off keeps its cached contacts unless they are dropped.
             if (settingsVersion != int.MinValue) ClearAllContactCaches();
-            settingsVersion = PhysicsSettings.Version;
+            settingsVersion = runtime.PhysicsConfig.Version;
         }
 
         for (int i = 0; i < staticColliders.Count; i++) SyncStaticCollider(staticColliders[i], dt);

@@ -171,7 +171,7 @@ public sealed class Autopilot : Behaviour
     /// <summary>A touch on a world point of the HUD, as a finger would make it.</summary>
     void Tap(Vector3 hudPoint)
     {
-        var cameras = FourLanes.Engine.Rendering.Cameras.Active;
+        var cameras = Camera.AllActive;
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
             var camera = cameras[i];
