@@ -1,8 +1,9 @@
 namespace FourLanes.Game.Templates.Looks;
 
 /// <summary>
-/// The player's cars (and the car bodies of the police and Velka). <see cref="Build"/> hangs the
-/// look under a car's root, origin on the ground under the body's centre, nose along +z.
+/// The player's cars (and the car bodies of the police and Velka).
+/// <see cref="Build(Transform, CarModel, Material, RimStyle)"/> hangs the look under a car's root,
+/// origin on the ground under the body's centre, nose along +z.
 /// Children: "Body" (paint), "Cabin" (glass and lamps), "Wheel_FL/FR/RL/RR" (spin about their
 /// own x), "Plate" (licence plate atlas), "Shadow", "Collider" (an anchor sized by
 /// <see cref="ColliderSize"/>), and, hidden until gameplay shows them: "NitroFlame", "Shield"
