@@ -11,9 +11,5 @@ public static class AudioRegistry
     public static RenderList<AudioSource> Sources => M.Sources;
 
     /// <summary>0 to 1, applied to every source.</summary>
-    public static float MasterVolume
-    {
-        get => M.MasterVolume;
-        set => M.MasterVolume = value;
-    }
+    public static float MasterVolume { get => M.MasterVolume; set => M.MasterVolume = value; }
 }

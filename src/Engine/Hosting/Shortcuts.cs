@@ -24,17 +24,9 @@ public static class Clock
     public static long FrameCount => C.FrameCount;
     public static DateTime Now => C.Now;
 
-    public static float FixedStep
-    {
-        get => C.FixedStep;
-        set => C.FixedStep = value;
-    }
+    public static float FixedStep { get => C.FixedStep; set => C.FixedStep = value; }
 
-    public static float TimeScale
-    {
-        get => C.TimeScale;
-        set => C.TimeScale = value;
-    }
+    public static float TimeScale { get => C.TimeScale; set => C.TimeScale = value; }
 }
 
 /// <summary>Reaches <see cref="Runtime.Preferences"/>: the player's saved values by key.</summary>

@@ -9,18 +9,10 @@ public static class PhysicsSettings
     static PhysicsConfig C => Runtime.Current.PhysicsConfig;
 
     /// <inheritdoc cref="PhysicsConfig.Gravity"/>
-    public static Vector3 Gravity
-    {
-        get => C.Gravity;
-        set => C.Gravity = value;
-    }
+    public static Vector3 Gravity { get => C.Gravity; set => C.Gravity = value; }
 
     /// <inheritdoc cref="PhysicsConfig.TeleportDistance"/>
-    public static float TeleportDistance
-    {
-        get => C.TeleportDistance;
-        set => C.TeleportDistance = value;
-    }
+    public static float TeleportDistance { get => C.TeleportDistance; set => C.TeleportDistance = value; }
 
     public static void SetCollision(int layerA, int layerB, bool collide) => C.SetCollision(layerA, layerB, collide);
 

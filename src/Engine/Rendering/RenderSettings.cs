@@ -7,35 +7,13 @@ public static class RenderSettings
 {
     static SceneLighting S => Runtime.Current.Lighting;
 
-    public static Color Ambient
-    {
-        get => S.Ambient;
-        set => S.Ambient = value;
-    }
-
-    public static bool Fog
-    {
-        get => S.Fog;
-        set => S.Fog = value;
-    }
-
-    public static Color FogColor
-    {
-        get => S.FogColor;
-        set => S.FogColor = value;
-    }
+    public static Color Ambient { get => S.Ambient; set => S.Ambient = value; }
+    public static bool Fog { get => S.Fog; set => S.Fog = value; }
+    public static Color FogColor { get => S.FogColor; set => S.FogColor = value; }
 
     /// <summary>World units from the camera where fog begins.</summary>
-    public static float FogStart
-    {
-        get => S.FogStart;
-        set => S.FogStart = value;
-    }
+    public static float FogStart { get => S.FogStart; set => S.FogStart = value; }
 
     /// <summary>World units from the camera where fog is full.</summary>
-    public static float FogEnd
-    {
-        get => S.FogEnd;
-        set => S.FogEnd = value;
-    }
+    public static float FogEnd { get => S.FogEnd; set => S.FogEnd = value; }
 }
