@@ -1,5 +1,6 @@
 using System.Globalization;
 using FourLanes.Desktop.Platform;
+using FourLanes.Engine.Audio;
 using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Scenes;
@@ -44,6 +45,8 @@ public static class Program
             Seed = options.Seed,
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
+        if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
+        using var _ = recorder;
         var summary = options.Autopilot ? StartAutopilot() : null;
         var clock = host.Runtime.Clock;
         for (long i = 0; !host.Runtime.QuitRequested; i++)
@@ -74,12 +77,31 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
+        if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
+        using var _ = recorder;
         var summary = options.Autopilot ? StartAutopilot() : null;
         if (options.Seconds > 0)
             host.Runtime.AfterFrame += () => { if (host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit(); };
         host.Run();
         if (summary != null) Console.Write(summary.Report());
         return ExitOk;
+    }
+
+    /// <summary>Starts recording the mix when asked; a file that cannot be written is a usage error.</summary>
+    static bool TryRecordAudio(Runtime runtime, ProgramOptions options, out AudioRecorder? recorder)
+    {
+        recorder = null;
+        if (options.AudioOutPath == null) return true;
+        try
+        {
+            recorder = new AudioRecorder(runtime, Path.GetFullPath(options.AudioOutPath));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine("--audio-out cannot write \"" + options.AudioOutPath + "\": " + e.Message);
+            return false;
+        }
     }
 
     static FourLanes.Game.DevTools.RunSummary StartAutopilot()

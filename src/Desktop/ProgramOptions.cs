@@ -16,6 +16,7 @@ public sealed record ProgramOptions
           --headless          run without a window, on a virtual clock
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
+          --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
           --help              show this text
         """;
 
@@ -30,6 +31,7 @@ public sealed record ProgramOptions
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
+    public string? AudioOutPath { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -72,6 +74,10 @@ public sealed record ProgramOptions
                 case "--screenshot":
                     if (!TakeValue(args, ref i, arg, out var file, out error)) return null;
                     options = options with { ScreenshotPath = file };
+                    break;
+                case "--audio-out":
+                    if (!TakeValue(args, ref i, arg, out var audioFile, out error)) return null;
+                    options = options with { AudioOutPath = audioFile };
                     break;
                 case "--window":
                     if (!TakeValue(args, ref i, arg, out var sizeText, out error)) return null;

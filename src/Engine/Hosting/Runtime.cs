@@ -55,8 +55,8 @@ public sealed class Runtime : IDisposable
     public PhysicsConfig PhysicsConfig { get; }
     /// <summary>Frames asked to be written to PNG files.</summary>
     public CaptureRequests Captures { get; } = new();
-    /// <summary>The playing audio sources and the master volume.</summary>
-    public AudioMixer Audio { get; } = new();
+    /// <summary>The playing audio sources, this frame's one-shots and the master volume.</summary>
+    public AudioLists Audio { get; } = new();
 
     /// <summary>Fixed steps one frame may run at most; the rest of the owed time is dropped.</summary>
     public int MaxStepsPerFrame { get; set; } = 8;
@@ -113,6 +113,7 @@ public sealed class Runtime : IDisposable
         clock.realTime += realDelta;
         clock.realFrameTime = realDelta;
 
+        Audio.BeginFrame();
         BeforeFrame?.Invoke();
         Input.BeginFrame();
         Scenes.StepBackgroundLoads();
@@ -145,6 +146,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Compact();
         Routines.Compact();
         Registry.Compact();
+        Audio.EndFrame();
         AfterFrame?.Invoke();
     }
 

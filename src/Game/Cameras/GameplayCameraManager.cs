@@ -10,13 +10,8 @@ namespace FourLanes.Game.Cameras;
 /// </summary>
 public sealed class GameplayCameraManager : Behaviour, IWakeUp
 {
-    static GameplayCameraManager? _instance;
-    public static GameplayCameraManager? instance => _instance;
-
-    static GameplayCameraManager()
-    {
-        FourLanes.Engine.Hosting.ProcessState.Register(() => _instance = null);
-    }
+    static readonly SceneInstance<GameplayCameraManager> _instance = new();
+    public static GameplayCameraManager? instance => _instance.Value;
 
     public Camera? PlayerCamera;
     public Vector3 startOffset = new(1f, 6f, 14f);
@@ -47,7 +42,9 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
     /// <summary>The field of view taken at wake-up, which turbo's changes relax back to.</summary>
     public float InitialFov => _initialFov;
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Set(this);
+
+    protected override void OnDestroyed() => _instance.Clear(this);
 
     public void WakeUp()
     {

@@ -3,8 +3,8 @@ namespace FourLanes.Game.Garage;
 /// <summary>The car catalogue: the car templates' parameter records in garage order.</summary>
 public sealed class CarPrefabsContainer : Behaviour
 {
-    static CarPrefabsContainer? _instance;
-    public static CarPrefabsContainer? instance => _instance;
+    static readonly SceneInstance<CarPrefabsContainer> _instance = new();
+    public static CarPrefabsContainer? instance => _instance.Value;
 
     public List<Parametrs> CarPrefabs = new();
     public int id;
@@ -15,10 +15,12 @@ public sealed class CarPrefabsContainer : Behaviour
 
     protected override void OnCreated()
     {
-        _instance = this;
+        _instance.Set(this);
         CarPrefabs.Sort();
         load();
     }
+
+    protected override void OnDestroyed() => _instance.Clear(this);
 
     public void load() => id = Prefs.GetInt("CurrentCar", 0);
 

@@ -14,6 +14,7 @@ public static class LevelScene
         SceneBasics.Air(look);
         SceneBasics.Managers();
         SceneBasics.LevelThings(look);
+        SoundBuilder.LevelMusic(MusicOf(look));
 
         var world = RoadLayout.CreateWorld(ThemeOf(look));
         ChestPresets(world);
@@ -42,6 +43,7 @@ public static class LevelScene
 
         var run = SceneObject.CreateInactive("PlayerManager");
         var manager = run.AddComponent<PlayerManager>();
+        SoundBuilder.Car(run, manager);
         manager.carDummyPrefab = wreck;
         manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
         Bend(run.AddComponent<CurvatureManager>());
@@ -142,6 +144,12 @@ public static class LevelScene
     {
         FourLanes.Engine.Hosting.ProcessState.Register(() => PlaysScenario = false);
     }
+
+    static MusicTheme MusicOf(LevelLook look) =>
+        look == LevelLook.Road66 ? MusicTheme.Road66
+        : look == LevelLook.Night ? MusicTheme.Night
+        : look == LevelLook.StormDrains ? MusicTheme.StormDrains
+        : MusicTheme.Day;
 
     static RoadTheme ThemeOf(LevelLook look) =>
         look == LevelLook.Road66 ? RoadTheme.Road66

@@ -25,7 +25,8 @@ public static partial class GameSettings
         d._gas = ClampGas(Prefs.GetFloat("gas", 1f));
         d._cash = Prefs.GetInt("totalScore", 0);
         d._nitro = Prefs.GetInt("nitro", 5);
-        d._health = Prefs.GetInt("health", 2);
+        // "health" is written with every save of owned goods; older saves may hold only the save-me key.
+        d._health = Prefs.GetInt(HealthKey, Prefs.GetInt(Keys.Key, 2));
         d._shield = Prefs.GetInt("shield", 1);
         d._time_shift = Prefs.GetInt("time_shift", 0);
         d.carPrefab = Prefs.GetInt("CurrentCar", 0);
@@ -49,10 +50,19 @@ public static partial class GameSettings
             saveControl();
             Prefs.SetInt("totalGames", d.totalGames);
             Prefs.SetInt("nitro", d._nitro);
-            Prefs.SetInt("health", d._health);
+            WriteHealth();
             Prefs.SetInt("time_shift", d._time_shift);
             saveScore();
         }
+    }
+
+    public const string HealthKey = "health";
+
+    /// <summary>The pack count under both of its keys, so neither can restore a stale count.</summary>
+    public static void WriteHealth()
+    {
+        Prefs.SetInt(HealthKey, health);
+        Prefs.SetInt(Keys.Key, health);
     }
 
     /// <summary>Writes the cash and checks the cash achievements.</summary>
@@ -140,11 +150,23 @@ public static partial class GameSettings
     public static void InicializeAbilities()
     {
         var list = D.abilities;
-        list.Add(MakeAbility("SHIELD DURATION", "shield duration", "", "sec", (0, 5), (500, 8), (1000, 10), (5000, 15), (8000, 20)));
-        list.Add(MakeAbility("NITRO CAPACITY", "nitro capacity", "", "", (0, 40), (1000, 50), (4000, 60), (20000, 70), (80000, 80)));
-        list.Add(MakeAbility("HP CAPACITY", "health pack capacity", "", "", (0, 1), (2000, 2), (8000, 3), (40000, 4), (80000, 8)));
-        list.Add(MakeAbility("GOLD MULTIPLIER", "multiplier of golden crates value", "x", "", (0, 2), (2000, 3), (8000, 4), (25000, 6), (100000, 10)));
+        list.Add(MakeAbility(Ability.ShieldDuration, "shield duration", "", "sec", (0, 5), (500, 8), (1000, 10), (5000, 15), (8000, 20)));
+        list.Add(MakeAbility(Ability.NitroCapacity, "nitro capacity", "", "", (0, 40), (1000, 50), (4000, 60), (20000, 70), (80000, 80)));
+        list.Add(MakeAbility(Ability.HpCapacity, "health pack capacity", "", "", (0, 1), (2000, 2), (8000, 3), (40000, 4), (80000, 8)));
+        list.Add(MakeAbility(Ability.GoldMultiplier, "multiplier of golden crates value", "x", "", (0, 2), (2000, 3), (8000, 4), (25000, 6), (100000, 10)));
     }
+
+    /// <summary>The ability called <paramref name="name"/>, or null.</summary>
+    public static Ability? FindAbility(string name)
+    {
+        var list = abilities;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].name == name) return list[i];
+        return null;
+    }
+
+    /// <summary>The current value of the ability called <paramref name="name"/>; <paramref name="missing"/> without one.</summary>
+    public static int AbilityValue(string name, int missing = 0) => FindAbility(name)?.currentVal() ?? missing;
 
     static Ability MakeAbility(string name, string info, string pre, string post, params (int Price, int Value)[] levels)
     {

@@ -116,6 +116,9 @@ public class LevelsManager : Behaviour
 
     public static int currentLevelNumber => currentEndlessLevelId + 1;
 
+    /// <summary>The current level is a career level, which has no save-me.</summary>
+    public static bool IsCareerLevel => currentLevel?.type == Level.LevelType.career;
+
     public static bool IsInMainMenu => Runtime.HasCurrent && SceneLoader.Active.Name == MainMenuName;
 
     public static bool Replay => last_level != null && ReferenceEquals(currentLevel, last_level);

@@ -62,9 +62,10 @@ public sealed class QuickStartMenu : Behaviour
         if (index < 0 || index >= entries.Count) return false;
         var (mode, level) = entries[index];
         if (mode != LevelMode.Endless || level.GetLevel_accesible()) return false;
-        LevelsManager.currentEndlessLevelId = level.id;
         unlocker ??= SceneObject.AddComponent<UnlockLevel>();
-        bool done = unlocker.TryUnlock();
+        // A refused purchase leaves the chosen level as it was.
+        bool done = unlocker.TryUnlock(level.id);
+        if (done) LevelsManager.currentEndlessLevelId = level.id;
         Refresh();
         return done;
     }

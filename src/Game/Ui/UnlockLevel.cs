@@ -11,11 +11,13 @@ public sealed class UnlockLevel : MenuButtonSWRVE
     public override void OnTouch() => TryUnlock();
 
     /// <summary>Unlocks the current endless level when the player has the gold; true when it did.</summary>
-    public bool TryUnlock()
+    public bool TryUnlock() => TryUnlock(LevelsManager.currentEndlessLevelId);
+
+    /// <summary>Unlocks endless level <paramref name="id"/> when the player has the gold; true when it did.</summary>
+    public bool TryUnlock(int id)
     {
-        int id = LevelsManager.currentEndlessLevelId;
         int price = Price(id);
-        SWRVE_NamedEvent = "endless_level_" + LevelsManager.currentLevelNumber;
+        SWRVE_NamedEvent = "endless_level_" + (id + 1);
         LevelsManager.EnsureTable();
         if (GameSettings.Cash < price)
         {

@@ -20,6 +20,7 @@ public sealed class WindowPreview : Behaviour
         {
             case "pause": TimeManager.Pause.Switch(); break;
             case "saveMe": PlayerManager.instance?.NewCar(); break;
+            case "careerLost": if (PlayerManager.instance != null) PlayerManager.instance.damage = 1f; break;
             case "gas": gui.GasOut(437); break;
             case "firstTimeGas": gui.GasOutFirstTime(); break;
             case "nitro": gui.NitroOut(); break;

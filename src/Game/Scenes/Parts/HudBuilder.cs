@@ -33,7 +33,7 @@ public static class HudBuilder
         var widgets = Group(root.Transform, WidgetsName, Vector2.Zero);
         var topRow = Group(widgets.Transform, TopRow, new Vector2(0, HalfHeight));
         var topLeft = Group(topRow.Transform, TopLeft, new Vector2(-halfWidth, 0));
-        Group(topRow.Transform, TopRight, new Vector2(halfWidth, 0));
+        var topRight = Group(topRow.Transform, TopRight, new Vector2(halfWidth, 0));
         var bottomRow = Group(widgets.Transform, BottomRow, new Vector2(0, -HalfHeight));
         var bottomLeft = Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
         var bottomRight = Group(bottomRow.Transform, BottomRight, new Vector2(halfWidth, 0));
@@ -47,6 +47,7 @@ public static class HudBuilder
         Counter(topLeft, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(0.03f, -0.29f), "SHIELDS");
 
         StarRow(topRow);
+        ControlButtons.PauseButton(topRight);
 
         // Bottom centre: the lower corners belong to the lane buttons.
         var speed = Text(bottomRow, "Speed", new Vector2(0f, 0.04f), 0.07f, TextAnchor.LowerCenter);

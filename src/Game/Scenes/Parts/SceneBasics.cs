@@ -23,6 +23,7 @@ public static class SceneBasics
         new SceneObject("EventDispatcher").AddComponent<_Menu_LeveL_EventDispatcher>();
         new SceneObject("LevelsManager").AddComponent<LevelsManager>();
         new SceneObject("TimeManager").AddComponent<TimeManager>();
+        SoundBuilder.Effects();
     }
 
     /// <summary>
@@ -48,6 +49,7 @@ public static class SceneBasics
         hudCamera.SetActive(false);
 
         var things = root.AddComponent<KeepLiveLevelThings>();
+        things.mainMenuSound = SoundBuilder.MenuMusic(root.Transform);
         things.ThingsToManage.Add(cameraObject);
         things.ThingsToManage.Add(effects);
         things.ThingsToManage.Add(hudCamera);

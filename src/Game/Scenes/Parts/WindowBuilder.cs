@@ -68,6 +68,12 @@ public static class WindowBuilder
         WindowParts.Label(none.Transform, "Body", "No health packs left to repair it", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
         none.SetActive(true);
 
+        var lost = Face(window, "CareerLost", false);
+        lost.GetComponent<RepairPanel_Listener>()!.Career = true;
+        Heading(lost, ResourcesManager.M_CarIsSmashed_D__tittle);
+        WindowParts.Label(lost.Transform, "Body", "A career car cannot be repaired: the level is lost", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
+        lost.SetActive(true);
+
         gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
         return window;
