@@ -12,6 +12,7 @@ namespace FourLanes.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     readonly bool ownsDataDirectory;
+    readonly DataFolderLock dataLock;
     readonly List<(long Frame, Action Action)> scheduled = new();
     readonly List<Key> keysToRelease = new();
     readonly List<int> fingersToRelease = new();
@@ -28,7 +29,9 @@ public sealed class HeadlessHost : IDisposable
         if (options.ResetProcessState) ProcessState.ResetAll();
         ownsDataDirectory = options.DataDirectory == null;
         DataDirectory = options.DataDirectory ?? DataFolder.CreateTemporary();
-        Directory.CreateDirectory(DataDirectory);
+        // A folder that cannot be made leaves the store in memory, and the store says so.
+        DataFolder.TryCreate(DataDirectory, out _);
+        dataLock = DataFolderLock.Take(DataDirectory);
         IPreferenceStore store = options.OpenStore != null
             ? options.OpenStore(DataDirectory)
             : SqlitePreferenceStore.OpenInFolder(DataDirectory);
@@ -159,6 +162,7 @@ public sealed class HeadlessHost : IDisposable
         disposed = true;
         Runtime.Shutdown();
         Runtime.Dispose();
+        dataLock.Dispose();
         if (ownsDataDirectory)
         {
             try { Directory.Delete(DataDirectory, true); }

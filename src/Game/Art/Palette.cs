@@ -60,7 +60,7 @@ public static class Palette
     public static readonly Color32 PoliceBlue = C(40, 90, 255);
     public static readonly Color32 PoliceRed = C(255, 40, 40);
     public static readonly Color32 PoliceBody = C(240, 242, 246);
-    public static readonly Color32 PoliceDark = C(30, 40, 70);
+    public static readonly Color32 PoliceBlack = C(20, 21, 26);
     public static readonly Color32 Burnt = C(46, 40, 38);
     public static readonly Color32 BurntRust = C(110, 64, 40);
     public static readonly Color32[] TruckCabs =

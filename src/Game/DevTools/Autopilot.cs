@@ -30,9 +30,9 @@ public sealed class Autopilot : Behaviour
     protected override void OnLateFrame()
     {
         ReleaseKeys();
-        if (LevelsManager.IsInMainMenu)
+        if (LevelsManager.IsInMainMenu || SceneLoader.Active.Name == StartScene.Name)
         {
-            // Start a run the way a player does from the menu.
+            // Past the start screen and into a run the way a player does: Enter.
             if (Clock.RealTime - lastMenuPress > 1f)
             {
                 lastMenuPress = Clock.RealTime;

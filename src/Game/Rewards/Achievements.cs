@@ -15,7 +15,7 @@ public static class Achievements
 
     static Achievements()
     {
-        ProcessState.Register(() =>
+        ProcessState.RegisterSaved(() =>
         {
             list = null;
             ListOfNewAchievementsId = new();

@@ -15,7 +15,7 @@ public static class Keys
 
     static Keys()
     {
-        ProcessState.Register(() => loaded = false);
+        ProcessState.RegisterSaved(() => loaded = false);
     }
 
     static void EnsureLoaded()
@@ -79,10 +79,13 @@ public static class Keys
 
     public static int Buy(int count)
     {
-        keysCount += count;
-        GameSettings.IsPaidUser = true;
-        Save();
-        GameSettings.Save();
+        using (Prefs.BeginBatch())
+        {
+            keysCount += count;
+            GameSettings.IsPaidUser = true;
+            Save();
+            GameSettings.Save();
+        }
         return 1;
     }
 }

@@ -17,14 +17,23 @@ public sealed class QuickStartMenu : Behaviour
         foreach (var level in LevelsManager.Levels_Endless) entries.Add((LevelMode.Endless, level));
         foreach (var level in LevelsManager.Levels_Career) entries.Add((LevelMode.Career, level));
         Refresh();
-        if (notices != null && GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
+        if (notices == null) return;
+        bool queued = false;
+        if (notices.SaveProblem != null && SaveTroubleNotice.TakeNews() is { } news)
+        {
+            notices.SaveProblem.Transform.Find("Body")?.SceneObject.GetComponent<TextMesh>()?.SetText(news);
+            notices.Enqueue(notices.SaveProblem);
+            queued = true;
+        }
+        if (GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
         {
             // The run just driven, once.
             GameSettings.summary = false;
             notices.Enqueue(notices.ScoreSummaryScreen);
             notices.Enqueue(notices.SpeedSummaryScreen);
-            notices.ShowNotifications();
+            queued = true;
         }
+        if (queued) notices.ShowNotifications();
     }
 
     protected override void OnFrame()

@@ -119,7 +119,7 @@ public static class ShowroomScene
             new("Muscle", t => CarLook.Build(t, CarModel.Muscle, 1, RimStyle.TenSpoke), 5.2f),
             new("Hatch", t => CarLook.Build(t, CarModel.Hatch, 2, RimStyle.Turbine), 5.2f),
             new("Velka", t => EscapeLook.Velka(t), 5.2f),
-            new("Police", t => PoliceLook.Build(t), 5.2f),
+            new("Police", Police, 5.2f),
             new("Wreck", t => WreckLook.Build(t), 5.2f),
         },
         new Exhibit[]
@@ -189,5 +189,12 @@ public static class ShowroomScene
         camera.Transform.Position = target.Center + direction * distance;
         camera.Transform.LookAt(target.Center);
         return camera.Transform.Position;
+    }
+
+    /// <summary>The police car's look with its light bar flashing, as on the road.</summary>
+    static void Police(Transform t)
+    {
+        PoliceLook.Build(t);
+        TrafficTemplates.FlashLights(t.SceneObject);
     }
 }

@@ -10,6 +10,9 @@ public sealed class WindowPreview : Behaviour
     public float delay = 1.5f;
     bool opened;
 
+    /// <summary>A preview is a level under another name: wake the level things as a level's load does.</summary>
+    protected override void OnFirstFrame() => KeepLiveLevelThings.instance?.WakeUpForLevel();
+
     protected override void OnFrame()
     {
         if (opened || Clock.SceneTime < delay) return;

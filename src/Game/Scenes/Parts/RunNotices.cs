@@ -1,8 +1,8 @@
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
-/// The notices the menu plays after a run: the score and the speed of the run just driven, each
-/// with a NEXT button. Flat, for a menu camera one unit high looking along +z.
+/// The notices the menu plays: the score and the speed of the run just driven, and a trouble
+/// with the save, each with a NEXT button. Flat, for a menu camera one unit high looking along +z.
 /// </summary>
 public static class RunNotices
 {
@@ -18,6 +18,7 @@ public static class RunNotices
             "Chests: " + GameSettings.score + "\nGold earned: " + GameSettings.CashErnedForNewScore + "\nGold in the bank: " + GameSettings.Cash);
         notices.SpeedSummaryScreen = Notice(root, "SpeedSummaryScreen", "TOP SPEED",
             Speed(GameSettings.speed) + "\nRecord: " + Speed(GameSettings.speedRecord));
+        notices.SaveProblem = Notice(root, "SaveProblem", "SAVE PROBLEM", "");
         root.SetActive(true);
         return notices;
     }

@@ -32,10 +32,10 @@ public static class SoundBuilder
         player.SetActive(true);
     }
 
-    /// <summary>The menu theme under the kept level things, which switch it on in the menu and off in a level.</summary>
+    /// <summary>The menu theme under the kept music object; the level things switch it on in the menus and off in a level.</summary>
     public static AudioSource MenuMusic(Transform keptRoot)
     {
-        var player = new SceneObject("MenuMusic", keptRoot);
+        var player = new SceneObject("Theme", keptRoot);
         return Music(player, MusicTheme.Menu, level: false);
     }
 
