@@ -30,7 +30,7 @@ public sealed class Autopilot : Behaviour
     protected override void OnLateFrame()
     {
         ReleaseKeys();
-        if (LevelsManager.IsInMainMenu || SceneLoader.Active.Name == StartScene.Name)
+        if (LevelsManager.IsInMainMenu || SceneLoader.Active.Name == LevelsManager.StartSceneName)
         {
             // Past the start screen and into a run the way a player does: Enter.
             if (Clock.RealTime - lastMenuPress > 1f)
