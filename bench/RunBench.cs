@@ -8,13 +8,15 @@ using FourLanes.Game;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
 using FourLanes.Game.Traffic;
+using FourLanes.Game.Garage;
 
 namespace FourLanes.Bench;
 
 /// <summary>
 /// A headless endless run of level_fast_road with its traffic: 600 game seconds, the car changing
 /// lane every 2 s. The car drives on the ghost layer so the run never ends in a crash; the
-/// traffic is still spawned, driven and recycled as in play.
+/// traffic is still spawned, driven and recycled as in play. The car is fitted from the garage
+/// (paint, rims, spoilers and a neon), so its neon, shadow and rim components run every frame.
 /// </summary>
 public static class RunBench
 {
@@ -28,6 +30,11 @@ public static class RunBench
         GameScenes.RegisterAll(host.Runtime.Scenes);
         LevelsManager.EnsureTable();
         LevelsManager.CurrentMode = LevelMode.Endless;
+        GarageChoice.StoreCurrentCar(4);
+        GameSettings.saveCarpaint(4, 8);
+        GameSettings.saveRims(4, 2);
+        GameSettings.saveRearSpoiler(4, 3);
+        GameSettings.saveNeon(4, 2);
         host.Load("level_fast_road");
         host.RunFrames(2);
         var manager = PlayerManager.instance!;
@@ -60,6 +67,10 @@ public static class RunBench
             }
         };
         int objects = Measure(host, "busy run", "run", WarmUp, GameSeconds);
+        var fitted = manager.player!;
+        int rims = fitted.GetComponent<AttachWheels>()?._wheelObjects.Count ?? 0;
+        bool neonOn = fitted.GetComponent<AttachNeon>()?.neon?.ActiveSelf ?? false;
+        BenchResults.Add("busy run", "fitted car: rims, neon and shadow live", rims, "rims", "4 with neon", rims == 4 && neonOn && fitted.GetComponent<AttachShadow>() != null);
         Console.WriteLine($"run: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");
         Escape();
         return 0;

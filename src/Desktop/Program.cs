@@ -170,6 +170,7 @@ public static class Program
             Console.Error.WriteLine("Unknown scene \"" + name + "\". Scenes: " + string.Join(", ", known) + ".");
             return false;
         }
+        if (options.Car is int car) FourLanes.Game.Garage.GarageChoice.StoreCurrentCar(car);
         Log.Info("Starting scene " + name);
         scenes.LoadImmediately(name);
         return true;

@@ -12,6 +12,7 @@ public static class QuickStartMenuScene
     {
         SceneBasics.Managers();
         SceneBasics.KeptObjects(LevelLook.FastRoad);
+        CatalogueBuilder.Build();
         var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
         camera.SceneObject.AddComponent<TarnikInputManager>();
         WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;

@@ -31,6 +31,7 @@ public sealed class QuickStartMenu : Behaviour
             GameSettings.summary = false;
             notices.Enqueue(notices.ScoreSummaryScreen);
             notices.Enqueue(notices.SpeedSummaryScreen);
+            if (notices.Records != null) notices.Enqueue(notices.Records);
             queued = true;
         }
         if (queued) notices.ShowNotifications();
