@@ -153,8 +153,8 @@ public static class ArtTextures
         const int w = 128;
         var t = new Texture("fill gradient", w, 4) { Repeat = true, Smooth = false };
         for (int y = 0; y < t.Height; y++)
-        for (int x = 0; x < w; x++)
-            t.SetPixel(x, y, x < w / 2 ? new Color32(255, 255, 255, 0) : new Color32(255, 255, 255, 255));
+            for (int x = 0; x < w; x++)
+                t.SetPixel(x, y, x < w / 2 ? new Color32(255, 255, 255, 0) : new Color32(255, 255, 255, 255));
         return t;
     });
 
@@ -170,17 +170,17 @@ public static class ArtTextures
         var yellow = new Color(1f, 0.85f, 0.2f);
         var red = new Color(1f, 0.25f, 0.2f);
         for (int y = 0; y < t.Height; y++)
-        for (int x = 0; x < w; x++)
-        {
-            if (x >= w / 2)
+            for (int x = 0; x < w; x++)
             {
-                t.SetPixel(x, y, new Color32(20, 26, 40, 170));
-                continue;
+                if (x >= w / 2)
+                {
+                    t.SetPixel(x, y, new Color32(20, 26, 40, 170));
+                    continue;
+                }
+                float k = x / (w / 2f);
+                var c = k < 0.6f ? Color.Lerp(teal, yellow, k / 0.6f) : Color.Lerp(yellow, red, (k - 0.6f) / 0.4f);
+                t.SetPixel(x, y, c.ToColor32());
             }
-            float k = x / (w / 2f);
-            var c = k < 0.6f ? Color.Lerp(teal, yellow, k / 0.6f) : Color.Lerp(yellow, red, (k - 0.6f) / 0.4f);
-            t.SetPixel(x, y, c.ToColor32());
-        }
         return t;
     });
 
