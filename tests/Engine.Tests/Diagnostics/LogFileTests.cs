@@ -3,7 +3,7 @@ using FourLanes.Engine.Hosting;
 
 namespace FourLanes.Engine.Tests.Diagnostics;
 
-[Collection(ProcessLogCollection.Name)]
+[Collection(RunsAloneCollection.Name)]
 public class LogFileTests
 {
     [Fact]
