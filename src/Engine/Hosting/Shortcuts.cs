@@ -77,7 +77,7 @@ public static class Dice
     public static Quaternion Rotation => R.Rotation;
 }
 
-/// <summary>Reaches <see cref="Runtime.Input"/>: this frame's touches and keys.</summary>
+/// <summary>Reaches <see cref="Runtime.Input"/>: this frame's touches, keys and gamepad.</summary>
 public static class UserInput
 {
     static InputState S => Runtime.Current.Input;
@@ -88,6 +88,11 @@ public static class UserInput
     public static bool WasKeyPressed(Key key) => S.WasKeyPressed(key);
     public static bool WasKeyReleased(Key key) => S.WasKeyReleased(key);
     public static bool HasFocus => S.HasFocus;
+    public static bool PadConnected => S.PadConnected;
+    public static bool PadRemoved => S.PadRemoved;
+    public static bool IsPadHeld(PadButton button) => S.IsPadHeld(button);
+    public static bool WasPadPressed(PadButton button) => S.WasPadPressed(button);
+    public static bool WasPadReleased(PadButton button) => S.WasPadReleased(button);
 }
 
 /// <summary>Reaches <see cref="Runtime.Scenes"/>: the active scene and loading another.</summary>
