@@ -14,7 +14,7 @@ public class LookTests
     {
         { "coupe", 8 }, { "muscle", 8 }, { "hatch", 8 }, { "velka", 8 }, { "police", 6 }, { "wreck", 4 },
         { "box truck", 5 }, { "tractor", 6 }, { "trailer", 5 }, { "dropping trailer", 6 }, { "thief truck", 5 }, { "gold truck", 5 },
-        { "helicopter", 4 }, { "plane", 2 }, { "missile", 3 }, { "explosion", 2 },
+        { "helicopter", 5 }, { "plane", 4 }, { "missile", 3 }, { "aim point", 1 }, { "explosion", 2 },
         { "chest gold", 2 }, { "chest drum", 2 }, { "chest damage", 2 },
         { "road country", 6 }, { "road town", 6 }, { "road overpass", 6 }, { "hud", 8 },
     };
@@ -38,6 +38,7 @@ public class LookTests
             case "helicopter": AircraftLook.Helicopter(root); break;
             case "plane": AircraftLook.Plane(root); break;
             case "missile": AircraftLook.Missile(root); break;
+            case "aim point": AircraftLook.AimPoint(root); break;
             case "explosion": ExplosionLook.Build(root); break;
             case "chest gold": ChestLook.Build(root, ChestType.gold); break;
             case "chest drum": ChestLook.Build(root, ChestType.drum); break;
