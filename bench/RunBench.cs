@@ -14,7 +14,7 @@ namespace FourLanes.Bench;
 /// <summary>
 /// A headless endless run of level_fast_road with its traffic: 600 game seconds, the car changing
 /// lane every 2 s. The car drives on the ghost layer so the run never ends in a crash; the
-/// traffic is still spawned, driven and recycled as in play.
+/// traffic is still spawned, driven and recycled as in play. Then a helicopter and a plane fight.
 /// </summary>
 public static class RunBench
 {
@@ -77,6 +77,8 @@ public static class RunBench
         Console.WriteLine($"run: {rate:F0} game s per wall s ({Clock.GameTime:F0} game s in {sw.Elapsed.TotalSeconds:F2} s)");
         Console.WriteLine($"run: steady state {steadyBytes / (double)steadyFrames:F1} bytes/frame over {steadyFrames} frames from {steadyFrom:F0} s");
         Console.WriteLine($"run: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");
+
+        BossFightBench.Run(host);
         return 0;
     }
 

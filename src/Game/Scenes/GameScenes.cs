@@ -29,6 +29,7 @@ public static class GameScenes
         });
         scenes.Register(RoadScene.Name, RoadScene.Build);
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
+        BossDemo.Register(scenes);
         WindowPreviewScene.Register(scenes);
     }
 }
