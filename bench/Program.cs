@@ -2,7 +2,7 @@ namespace FourLanes.Bench;
 
 /// <summary>
 /// Runs one benchmark by name, or every headless one with no name:
-/// `dotnet run -c Release --project bench -- [engine|physics|run|render]`.
+/// `dotnet run -c Release --project bench -- [engine|physics|run|pursuit|flow|render]`.
 /// `render` needs a display; it starts itself twice more, as the engine window and as the bare program.
 /// </summary>
 public static class Program
@@ -12,6 +12,8 @@ public static class Program
         ["engine"] = EngineLoopBench.Run,
         ["physics"] = _ => PhysicsBench.Run(),
         ["run"] = RunBench.Run,
+        ["pursuit"] = _ => PursuitBench.Run(),
+        ["flow"] = SceneFlowBench.Run,
     };
 
     /// <summary>Every benchmark, then one table of them all, printed and written as Markdown.</summary>
@@ -48,11 +50,12 @@ public static class Program
             case "report": return Report(args.Length > 1 ? args[1] : "bench-report.md");
             case "render": return RenderBench.Run();
             case RenderBench.EngineMode: return RenderBench.RunEngine();
+            case RenderBench.StartMode: return RenderBench.RunStart();
             case RenderBench.BareMode: return BareRaylibBench.Run();
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {
-            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, render");
+            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, render");
             return 2;
         }
         return bench(args[1..]);

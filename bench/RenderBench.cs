@@ -17,6 +17,7 @@ public static class RenderBench
 {
     public const string EngineMode = "render-engine";
     public const string BareMode = "render-bare";
+    public const string StartMode = "render-start";
     public const int Frames = 600;
 
     public static int Run()
@@ -47,6 +48,13 @@ public static class RenderBench
         BenchResults.Add("render", "p99 frame, engine / bare raylib", ep / bp, "x", "-", true);
         BenchResults.Add("render", "median frame (engine)", em, "ms", "-", true);
         BenchResults.Add("render", "start to first frame", first, "ms", "< 1500", first < 1500);
+
+        // What a player waits for: the plain start, on the start screen.
+        var start = RunChild(StartMode, launcher);
+        if (start == null) return 1;
+        double startFirst = FrameTimes.Read(start, "first");
+        Console.WriteLine(string.Create(c, $"start to first frame of the start screen {startFirst:F0} ms (target < 1500)"));
+        BenchResults.Add("render", "start to first frame of the start screen", startFirst, "ms", "< 1500", startFirst < 1500);
         return 0;
     }
 
@@ -79,6 +87,23 @@ public static class RenderBench
         process.WaitForExit();
         if (result == null) Console.Error.WriteLine(mode + " gave no result (exit " + process.ExitCode + "):\n" + err.Result);
         return result;
+    }
+
+    /// <summary>The child: the start scene in the engine's window, for a few frames.</summary>
+    public static int RunStart()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "fourlanes-bench-start-" + Environment.ProcessId);
+        using (var host = new WindowHost(new WindowHostOptions { DataDirectory = data, FrameRate = 0, MaxFrames = 30, Resizable = false }))
+        {
+            host.RecordFrameTimes = true;
+            GameScenes.RegisterAll(host.Runtime.Scenes);
+            host.Runtime.Scenes.LoadImmediately(GameScenes.StartScene);
+            host.Run();
+            Console.WriteLine(FrameTimes.Report(host.FrameTimes, host.FirstFrameMilliseconds, "start scene"));
+        }
+        try { Directory.Delete(data, true); }
+        catch (IOException) { }
+        return 0;
     }
 
     /// <summary>The child: the demo scene in the engine's window.</summary>

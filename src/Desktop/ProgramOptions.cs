@@ -16,6 +16,8 @@ public sealed record ProgramOptions
           --headless          run without a window, on a virtual clock
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
+          --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
+          --car N             make garage car N (0 to 6) the stored car before starting
           --help              show this text
         """;
 
@@ -30,6 +32,12 @@ public sealed record ProgramOptions
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
+    public string? AudioOutPath { get; init; }
+    /// <summary>The garage car to store as the current one; null leaves the save alone.</summary>
+    public int? Car { get; init; }
+
+    /// <summary>Garage cars, for checking <c>--car</c>.</summary>
+    public static int CarCount => FourLanes.Game.Templates.CarTemplates.Garage.Length;
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -73,6 +81,10 @@ public sealed record ProgramOptions
                     if (!TakeValue(args, ref i, arg, out var file, out error)) return null;
                     options = options with { ScreenshotPath = file };
                     break;
+                case "--audio-out":
+                    if (!TakeValue(args, ref i, arg, out var audioFile, out error)) return null;
+                    options = options with { AudioOutPath = audioFile };
+                    break;
                 case "--window":
                     if (!TakeValue(args, ref i, arg, out var sizeText, out error)) return null;
                     if (!TryParseSize(sizeText, out int width, out int height))
@@ -90,6 +102,15 @@ public sealed record ProgramOptions
                         return null;
                     }
                     options = options with { Seed = seed };
+                    break;
+                case "--car":
+                    if (!TakeValue(args, ref i, arg, out var carText, out error)) return null;
+                    if (!int.TryParse(carText, NumberStyles.None, CultureInfo.InvariantCulture, out int car) || car < 0 || car >= CarCount)
+                    {
+                        error = "--car needs a garage car from 0 to " + (CarCount - 1) + ", not \"" + carText + "\".";
+                        return null;
+                    }
+                    options = options with { Car = car };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out var framesText, out error)) return null;

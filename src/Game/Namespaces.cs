@@ -17,3 +17,4 @@ namespace FourLanes.Game.Scenes { }
 namespace FourLanes.Game.Templates { }
 namespace FourLanes.Game.Art { }
 namespace FourLanes.Game.DevTools { }
+namespace FourLanes.Game.Audio { }

@@ -23,3 +23,5 @@ global using FourLanes.Game.Templates;
 global using FourLanes.Game.Garage;
 global using FourLanes.Game.Platform;
 global using FourLanes.Game.Traffic;
+global using FourLanes.Engine.Audio;
+global using FourLanes.Game.Audio;

@@ -29,7 +29,6 @@ internal sealed unsafe class RaylibAudio : IDisposable
     readonly List<AudioSource> gone = new();
     readonly List<Sound> oneShotAliases = new();
     readonly short[] chunk = new short[StreamChunk];
-    readonly AudioSource.OneShot[] shots = new AudioSource.OneShot[8];
     long frame;
 
     public bool Ready { get; }
@@ -37,7 +36,8 @@ internal sealed unsafe class RaylibAudio : IDisposable
     public RaylibAudio()
     {
         Raylib.SetAudioStreamBufferSizeDefault(StreamChunk);
-        Raylib.InitAudioDevice();
+        // Without a sound device the native side prints dozens of lines; one of ours says it.
+        FourLanes.Desktop.Platform.NativeOutput.Quietly(Raylib.InitAudioDevice);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) Log.Warning("No audio device: the game runs silently.");
     }
@@ -58,9 +58,9 @@ internal sealed unsafe class RaylibAudio : IDisposable
             }
             voice.Seen = frame;
             Drive(source, voice, master);
-            int n = source.TakeOneShots(shots);
-            for (int k = 0; k < n; k++) PlayOneShot(shots[k], source.Mute ? 0f : source.Volume * master);
         }
+        var shots = AudioRegistry.Shots;
+        for (int k = 0; k < shots.Length; k++) PlayOneShot(shots[k].Clip, shots[k].Volume * master);
         foreach (var pair in voices)
             if (pair.Value.Seen != frame) gone.Add(pair.Key);
         foreach (var source in gone)
@@ -147,10 +147,10 @@ internal sealed unsafe class RaylibAudio : IDisposable
         fixed (short* data = chunk) Raylib.UpdateAudioStream(voice.Stream, data, chunk.Length);
     }
 
-    void PlayOneShot(AudioSource.OneShot shot, float volume)
+    void PlayOneShot(AudioClip clip, float volume)
     {
-        var alias = Raylib.LoadSoundAlias(SoundOf(shot.Clip));
-        Raylib.SetSoundVolume(alias, Math.Clamp(volume * shot.Volume, 0f, 1f));
+        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
+        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(alias);
         oneShotAliases.Add(alias);
         // Aliases of finished one-shots are let go on later frames.

@@ -21,11 +21,6 @@ public sealed class AudioSource : Behaviour
     [NonSerialized] bool playing;
     [NonSerialized] double startedAt;
     [NonSerialized] int playCount;
-    [NonSerialized] readonly OneShot[] oneShots = new OneShot[8];
-    [NonSerialized] int oneShotCount;
-
-    /// <summary>A clip fired by <see cref="PlayOneShot"/>, waiting for the backend.</summary>
-    public readonly record struct OneShot(AudioClip Clip, float Volume);
 
     /// <summary>Bumped by every <see cref="Play"/>, so a backend sees restarts.</summary>
     public int PlayCount => playCount;
@@ -41,6 +36,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Played and not stopped since; a software mixer ends a clip by its own cursor rather than by the clock.</summary>
+    internal bool Started => playing && Clip != null;
+
     /// <summary>Starts the clip from the beginning.</summary>
     public void Play()
     {
@@ -52,20 +50,15 @@ public sealed class AudioSource : Behaviour
 
     public void Stop() => playing = false;
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever this source plays; at most eight wait per frame.</summary>
+    /// <summary>
+    /// Plays <paramref name="clip"/> once over whatever this source plays, at this source's volume
+    /// times <paramref name="volumeScale"/>. The backends hear it after this frame
+    /// (<see cref="AudioRegistry.Shots"/>); a muted or disabled source plays nothing.
+    /// </summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        if (clip == null || oneShotCount >= oneShots.Length) return;
-        oneShots[oneShotCount++] = new OneShot(clip, volumeScale);
-    }
-
-    /// <summary>Hands the pending one-shots to the backend and forgets them.</summary>
-    public int TakeOneShots(Span<OneShot> into)
-    {
-        int n = Math.Min(into.Length, oneShotCount);
-        oneShots.AsSpan(0, n).CopyTo(into);
-        oneShotCount = 0;
-        return n;
+        if (clip == null || Mute || !IsActiveAndEnabled) return;
+        AudioRegistry.AddShot(new AudioShot(this, clip, Math.Clamp(Volume * volumeScale, 0f, 1f)));
     }
 
     protected override void OnEnabled()
@@ -78,7 +71,6 @@ public sealed class AudioSource : Behaviour
     internal override void EngineDisable()
     {
         playing = false;
-        oneShotCount = 0;
         AudioRegistry.Sources.Remove(this);
     }
 

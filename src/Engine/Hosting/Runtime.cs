@@ -1,3 +1,4 @@
+using FourLanes.Engine.Audio;
 using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Input;
 using FourLanes.Engine.Maths;
@@ -87,6 +88,7 @@ public sealed class Runtime : IDisposable
         clock.realTime += realDelta;
         clock.realFrameTime = realDelta;
 
+        AudioRegistry.BeginFrame();
         BeforeFrame?.Invoke();
         Input.BeginFrame();
         Scenes.StepBackgroundLoads();
@@ -119,6 +121,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Compact();
         Routines.Compact();
         Registry.Compact();
+        AudioRegistry.EndFrame();
         AfterFrame?.Invoke();
     }
 
@@ -139,7 +142,9 @@ public sealed class Runtime : IDisposable
             try
             {
                 Lifecycle.RunPhysicsStep();
-                Physics.Step(step);
+                // A failing world step loses that step, not the game.
+                try { Physics.Step(step); }
+                catch (Exception e) { Log.Exception(e, "physics step"); }
                 Physics.DeliverEvents();
                 Routines.RunAfterPhysicsStep();
             }

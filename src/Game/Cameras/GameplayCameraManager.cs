@@ -10,13 +10,8 @@ namespace FourLanes.Game.Cameras;
 /// </summary>
 public sealed class GameplayCameraManager : Behaviour, IWakeUp
 {
-    static GameplayCameraManager? _instance;
-    public static GameplayCameraManager? instance => _instance;
-
-    static GameplayCameraManager()
-    {
-        FourLanes.Engine.Hosting.ProcessState.Register(() => _instance = null);
-    }
+    static readonly SceneInstance<GameplayCameraManager> _instance = new();
+    public static GameplayCameraManager? instance => _instance.Value;
 
     public Camera? PlayerCamera;
     public Vector3 startOffset = new(1f, 6f, 14f);
@@ -47,7 +42,9 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
     /// <summary>The field of view taken at wake-up, which turbo's changes relax back to.</summary>
     public float InitialFov => _initialFov;
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Set(this);
+
+    protected override void OnDestroyed() => _instance.Clear(this);
 
     public void WakeUp()
     {
@@ -118,7 +115,22 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
         Transform.LookAt(new Vector3(x * 0.25f + _shake.X, currentOffset.X + _shake.Y, carPos.Z), up);
 
         fov = Mathx.Lerp(fov, _initialFov, dt);
-        if (PlayerCamera != null) PlayerCamera.FieldOfView = Mathx.Lerp(PlayerCamera.FieldOfView, fov, dt);
+        if (PlayerCamera != null) PlayerCamera.FieldOfView = Mathx.Lerp(PlayerCamera.FieldOfView, WidthKeeping(fov, PlayerCamera.Aspect), dt);
+    }
+
+    /// <summary>The widest shape the presets were made for; narrower windows open the view so all four lanes stay in sight.</summary>
+    public const float DesignAspect = 16f / 9f;
+
+    /// <summary>
+    /// The vertical field of view that keeps the sideways view of <paramref name="verticalFov"/> at
+    /// the design shape on a narrower window (a phone held upright), capped so it never turns fish-eyed.
+    /// </summary>
+    public static float WidthKeeping(float verticalFov, float aspect)
+    {
+        if (aspect >= DesignAspect || aspect <= 0f) return verticalFov;
+        float halfWidth = MathF.Tan(verticalFov * MathF.PI / 360f) * DesignAspect;
+        float wanted = 2f * MathF.Atan(halfWidth / aspect) * 180f / MathF.PI;
+        return MathF.Min(wanted, 100f);
     }
 
     public void Shake(float strength, int times, float dying)

@@ -59,6 +59,7 @@ public sealed class CarCollisions : Behaviour
                     movement.track = Transform.Position.X > policeX ? movement.track + 1 : movement.track - 1;
                     movement.BlockSteeringFor(_minTime);
                     manager.damage += SideTruckHitDamage;
+                    SoundEffects.Scrape();
                     _lastSideCollision = now;
                 }
             }
@@ -75,6 +76,7 @@ public sealed class CarCollisions : Behaviour
                 if (now > _lastFrontCollision + _minTime)
                 {
                     manager.damage += 666f;
+                    SoundEffects.Crash(headOn: true);
                     if (body != null)
                     {
                         var at = body.WorldCenterOfMass - Vector3.UnitY * 1.5f + Vector3.UnitX;
@@ -92,6 +94,7 @@ public sealed class CarCollisions : Behaviour
                     movement.BlockSteeringFor(_minTime);
                     if (lane >= 0 && lane <= 3) manager.damage += SideTruckHitDamage;
                     else GameplayCameraManager.instance?.Shake(0.05f, 2, 0.925f);
+                    SoundEffects.Scrape();
                     _lastSideCollision = now;
                 }
                 SparksAtEveryPoint(contact);
@@ -115,6 +118,7 @@ public sealed class CarCollisions : Behaviour
         if (now <= _lastRearCollision + _minTime || movement == null) return;
         bool turbo = movement.turbo > 1f;
         manager.damage += RearTruckHitDamage * (turbo ? 4f : 1f);
+        SoundEffects.Crash(headOn: false);
         if (manager.damage < 1f && body != null)
         {
             movement.pushBlockTime = 0.25f;

@@ -15,8 +15,8 @@ public sealed class ControllerManager : Behaviour
     const float LazySeconds = 20f;
     const int LazyAchievement = 10;
 
-    static ControllerManager? _instance;
-    public static ControllerManager? instance => _instance;
+    static readonly SceneInstance<ControllerManager> _instance = new();
+    public static ControllerManager? instance => _instance.Value;
 
     /// <summary>Game time of the run's start or of the last lane change that came in time.</summary>
     public float timeStart;
@@ -27,16 +27,11 @@ public sealed class ControllerManager : Behaviour
     /// <summary>Swipe mode; read from the stored control mode on the first frame.</summary>
     public bool swipe = true;
 
-    static ControllerManager()
-    {
-        ProcessState.Register(() => _instance = null);
-    }
-
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Set(this);
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        _instance.Clear(this);
     }
 
     protected override void OnFirstFrame()

@@ -5,14 +5,16 @@ namespace FourLanes.Game.Player;
 /// <summary>Sprays the crash sparks at contact points.</summary>
 public sealed class ParticleManager : Behaviour
 {
-    static ParticleManager? _instance;
-    public static ParticleManager? instance => _instance;
+    static readonly SceneInstance<ParticleManager> _instance = new();
+    public static ParticleManager? instance => _instance.Value;
 
     public SceneObject? crashSparks;
 
     static readonly Wait.GameSeconds sparkLife = Wait.Seconds(1f);
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Set(this);
+
+    protected override void OnDestroyed() => _instance.Clear(this);
 
     public void CarHitSparkle(Vector3 position, Vector3 normal) => StartRoutine(SparkleCoroutine(position, normal));
 

@@ -24,7 +24,7 @@ public sealed partial class PlayerManager
         public static int value => (int)_Score;
 
         public static int ChestMultiplier =>
-            Multiplier * (int)GameSettings.abilities[3].currentVal() * (GameSettings.doublePack + 1);
+            Multiplier * GameSettings.AbilityValue(Ability.GoldMultiplier) * (GameSettings.doublePack + 1);
 
         /// <summary>Only tells the HUD that the score may have changed.</summary>
         public static void AddVelocityScore(float value) => _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
@@ -38,7 +38,7 @@ public sealed partial class PlayerManager
 
         public static void AddChestScore(int _value)
         {
-            Log.Info("DOUBLE PACK : " + Multiplier + " " + (int)GameSettings.abilities[3].currentVal());
+            Log.Info("DOUBLE PACK : " + Multiplier + " " + GameSettings.AbilityValue(Ability.GoldMultiplier));
             _Score += _value * ChestMultiplier;
             _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
             collected = true;

@@ -26,6 +26,8 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     public bool first_star;
 
     [NonSerialized] bool saved;
+    /// <summary>Set once the car is on the road: from then on leaving the level closes the run.</summary>
+    [NonSerialized] bool runStarted;
 
     static readonly float[] speedBounds = { 100, 110, 130, 150, 200, 250, 300, 350, 450, 500 };
     static readonly float[] speedSteps = { 0.07f, 0.06f, 0.04f, 0.017f, 0.009f, 0.006f, 0.003f, 0.002f, 0.0011f, 0.0003f };
@@ -86,6 +88,8 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     protected override void OnCreated()
     {
         GameSettings.number_of_games_played_from_startup++;
+        // A run that ended in a wreck left generation off; every level starts with traffic.
+        MobManager.generationOn = true;
         // No car placed in the scene by hand survives; templates are not cars on the road.
         foreach (var car in SceneObject.FindAll<CarMovement>(includeInactive: true))
             if (!car.SceneObject.IsPartOfTemplate)
@@ -106,10 +110,11 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
             return;
         }
         player = SceneObject.Instantiate(carPrefab, new Vector3(CarMovement.TrackToX(2), 0.001f, 0f), Quaternion.Identity);
+        runStarted = true;
         SetUpPlayer();
         Score.ClearScore();
         Nitro.clearNitro();
-        Nitro.setCapacity((int)GameSettings.abilities[1].currentVal());
+        Nitro.setCapacity(GameSettings.AbilityValue(Ability.NitroCapacity));
         Nitro.addNitro(GameSettings.nitro);
         var movement = carMovement!;
         movement.speed = Speed;
@@ -344,6 +349,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     {
         if (Score.Multiplier >= chestVal && first_star) return;
         Score.Multiplier = chestVal;
+        SoundEffects.StarAlert();
         StartRoutine(ChestMultiplyAlert());
         StarsHardness.TurnOnStar(n);
         if (n >= 0) Level.SaveStars(n + 1);
@@ -429,6 +435,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         {
             player = SceneObject.Instantiate(carPrefab, new Vector3(1.25f, 2f, z), Quaternion.Identity);
             SetUpPlayer();
+            SoundEffects.Repair();
         }
         MobManager.generationOn = true;
         killed = false;
@@ -465,11 +472,21 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         while (!exit) yield return Wait.EndOfFrame;
     }
 
-    /// <summary>End-of-run bookkeeping; a run is saved once.</summary>
+    /// <summary>
+    /// Whatever way the level is left (a window's button, a countdown, a scene change, the program
+    /// closing), a run that began is saved, once.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (runStarted) Save();
+    }
+
+    /// <summary>End-of-run bookkeeping; a run is saved once, in one commit, so a kill keeps all of it or none.</summary>
     public void Save()
     {
         if (saved) return;
         saved = true;
+        using var batch = Prefs.BeginBatch();
         GameSettings.totalGames += 1;
         if (GameSettings.totalGames > 20) Achievements.checkAndSet(18);
         if (GameSettings.totalGames > 50) Achievements.checkAndSet(19);
@@ -484,13 +501,17 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         LevelsManager.currentLevel?.End();
     }
 
-    /// <summary>The successful end of a career level, as a routine the caller hosts.</summary>
+    /// <summary>
+    /// The successful end of a career level, as a routine the caller hosts: steering locks 2 s
+    /// before the success window opens. A car wrecked by then keeps its failure window instead.
+    /// </summary>
     public IEnumerator FinishCareerLevel(float time)
     {
         yield return Wait.Seconds(MathF.Max(0f, time - 2f));
         var movement = carMovement;
         if (movement != null) movement.steerBlock = true;
         yield return Wait.Seconds(2f);
+        if (killed) yield break;
         GuiManager.instance?.SuccessfulLevelMenuAtCareer();
         Ads.ShowInterstitial();
     }

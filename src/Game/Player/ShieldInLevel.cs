@@ -20,7 +20,7 @@ public sealed class ShieldInLevel : Behaviour
         if (GameSettings.shield <= 0) return;
         if (shieldOn && SceneObject.ActiveSelf) return;
         shieldOn = true;
-        time = GameSettings.abilities[2].currentVal();
+        time = GameSettings.AbilityValue(Ability.ShieldDuration);
         Transform.LocalScale = Vector3.Zero;
         SceneObject.SetActive(true);
     }

@@ -131,6 +131,7 @@ public class TarnikInputManager : Behaviour
             OnLockedItemClicked();
             return;
         }
+        SoundEffects.Click();
         touchable.OnTouch(position);
         OnItemClicked();
     }

@@ -3,8 +3,9 @@ using FourLanes.Engine.Hosting;
 namespace FourLanes.Game.Rewards;
 
 /// <summary>
-/// The game's 22 achievements, loaded on first use. An unlock is queued in memory and stored when
-/// the main menu next processes the queue.
+/// The game's 22 achievements, loaded on first use. An unlock is written to the store at once, so
+/// the next save point commits it in whatever scene it happens; it is also queued as new for the
+/// main menu to process.
 /// </summary>
 public static class Achievements
 {
@@ -14,7 +15,7 @@ public static class Achievements
 
     static Achievements()
     {
-        ProcessState.Register(() =>
+        ProcessState.RegisterSaved(() =>
         {
             list = null;
             ListOfNewAchievementsId = new();
@@ -31,6 +32,7 @@ public static class Achievements
         if (id < 0 || id >= all.Count || all[id].have) return -1;
         ListOfNewAchievementsId.Add(id);
         all[id].achieve();
+        all[id].save();
         return id;
     }
 

@@ -273,6 +273,7 @@ public sealed class ChestBehaviour : Behaviour
     {
         if (lastSwitchFrame == Clock.FrameCount) return;
         lastSwitchFrame = Clock.FrameCount;
+        SoundEffects.Chest(chestType);
         var manager = PlayerManager.instance;
         switch (chestType)
         {

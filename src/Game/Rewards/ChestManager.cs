@@ -91,12 +91,18 @@ public sealed class ChestManager : SingletonBehaviour<ChestManager>
     /// <summary>A free chest of that kind, still hidden; null when its pool is empty or the kind has none.</summary>
     public SceneObject? GetFree(ChestType chestType) => Container(chestType)?.GetFree();
 
-    /// <summary>Returns a chest to the pool of its own kind; a kind without a pool is left alone.</summary>
+    /// <summary>
+    /// Returns a chest to the pool of its own kind; a kind without a pool is left alone. A stray copy
+    /// that no pool handed out is destroyed rather than adopted, so the pools keep their size.
+    /// </summary>
     public void Discharge(SceneObject chest)
     {
         var behaviour = chest.GetComponent<ChestBehaviour>();
         if (behaviour == null) return;
-        Container(behaviour.chestType)?.Discharge(chest);
+        var pool = Container(behaviour.chestType);
+        if (pool == null || pool.Discharge(chest)) return;
+        chest.SetActive(false);
+        SceneObject.Destroy(chest);
     }
 
     /// <summary>

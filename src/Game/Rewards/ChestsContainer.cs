@@ -39,14 +39,20 @@ public sealed class ChestsContainer
         return chest;
     }
 
-    /// <summary>Takes <paramref name="chest"/> back: hidden, unparented, at the back of the free list.</summary>
-    public void Discharge(SceneObject chest)
+    /// <summary>
+    /// Takes <paramref name="chest"/> back: hidden, unparented, at the back of the free list. Only a
+    /// chest this pool handed out comes back; any other is refused (false) and left as it is.
+    /// </summary>
+    public bool Discharge(SceneObject chest)
     {
+        bool inUse = chestInUse.Contains(chest);
+        // Returned twice, it is still listed once.
+        if (!inUse) return chestsDischarged.Contains(chest);
         chest.SetActive(false);
         // A chest left under a preset would go down with it when the preset is destroyed.
         if (chest.Transform.Parent != null) chest.Transform.SetParent(null, true);
-        // Returned twice, it is still listed once.
-        if (!chestInUse.Remove(chest) && chestsDischarged.Contains(chest)) return;
+        chestInUse.Remove(chest);
         chestsDischarged.Add(chest);
+        return true;
     }
 }

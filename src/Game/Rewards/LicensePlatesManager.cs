@@ -30,7 +30,7 @@ public class LicensePlatesManager : SingletonBehaviour<LicensePlatesManager>
 
     static LicensePlatesManager()
     {
-        ProcessState.Register(() =>
+        ProcessState.RegisterSaved(() =>
         {
             ListOfLicensePlates = new();
             ListOfLicensePlate_SortedBy_Type = ByType();

@@ -6,13 +6,14 @@ namespace FourLanes.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>The scene a plain start opens.</summary>
-    public static string StartScene { get; set; } = LevelsManager.MainMenuName;
+    /// <summary>The scene a plain start opens (build index 0).</summary>
+    public static string StartScene { get; set; } = Scenes.StartScene.Name;
 
     public static void RegisterAll(SceneManager scenes)
     {
         GameLayers.Setup();
-        // One line per scene, in build-index order.
+        // One line per scene, in build-index order: the start scene, the menu, the loading scene, the levels.
+        scenes.Register(Scenes.StartScene.Name, _ => Scenes.StartScene.Build());
         scenes.Register(LevelsManager.MainMenuName, _ => QuickStartMenuScene.Build());
         scenes.Register(LoadingScene.Name, _ => LoadingScene.Build());
         scenes.Register("level_fast_road", _ => LevelScene.Build(LevelLook.FastRoad));
@@ -29,7 +30,9 @@ public static class GameScenes
         });
         scenes.Register(RoadScene.Name, RoadScene.Build);
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
+        scenes.Register(SplashScene.Name, SplashScene.Build);
         BossDemo.Register(scenes);
         WindowPreviewScene.Register(scenes);
+        PursuitScene.Register(scenes);
     }
 }

@@ -13,21 +13,14 @@ public static class LevelScene
     {
         SceneBasics.Air(look);
         SceneBasics.Managers();
-        SceneBasics.LevelThings(look);
+        SceneBasics.KeptObjects(look);
+        SoundBuilder.LevelMusic(MusicOf(look));
 
         var world = RoadLayout.CreateWorld(ThemeOf(look));
         ChestPresets(world);
         RoadGround.Place();
 
-        var catalogue = SceneObject.CreateInactive("CarPrefabsContainer");
-        var cars = catalogue.AddComponent<CarPrefabsContainer>();
-        foreach (var stats in CarTemplates.Garage)
-        {
-            var template = CarTemplates.Car(stats);
-            template.Transform.SetParent(catalogue.Transform, keepWorld: false);
-            cars.CarPrefabs.Add(template.GetComponent<Parametrs>()!);
-        }
-        catalogue.SetActive(true);
+        CatalogueBuilder.Build();
 
         var wreck = CarTemplates.Wreck();
         var particles = SceneObject.CreateInactive("ParticleManager");
@@ -43,6 +36,7 @@ public static class LevelScene
 
         var run = SceneObject.CreateInactive("PlayerManager");
         var manager = run.AddComponent<PlayerManager>();
+        SoundBuilder.Car(run, manager);
         manager.carDummyPrefab = wreck;
         manager.allerter = hud.Transform.Find("Alert")?.SceneObject;
         Bend(run.AddComponent<CurvatureManager>());
@@ -103,8 +97,9 @@ public static class LevelScene
 
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
-    /// with box trailers in three bands, the dropping flatbed, two patrol cars, the helicopter and the
-    /// plane; and, when levels play their scenario, the director that switches it.
+    /// with box trailers in three bands, the dropping flatbed, two patrol cars, the pursuit's
+    /// police car, the helicopter and the plane; and, when levels play their scenario, the
+    /// director that switches it.
     /// </summary>
     static void Traffic()
     {
@@ -128,6 +123,7 @@ public static class LevelScene
         };
         var police = TrafficTemplates.PoliceCar();
         mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
+        mobs.pursuitPolicePrefab = TrafficTemplates.PursuitPoliceCar();
         mobs.chopperPrefab = AircraftTemplates.Chopper();
         mobs.planes = new[] { new Traffic.Plane { planePrefab = AircraftTemplates.Plane() } };
         if (PlaysScenario)
@@ -153,6 +149,12 @@ public static class LevelScene
     {
         FourLanes.Engine.Hosting.ProcessState.Register(() => PlaysScenario = false);
     }
+
+    static MusicTheme MusicOf(LevelLook look) =>
+        look == LevelLook.Road66 ? MusicTheme.Road66
+        : look == LevelLook.Night ? MusicTheme.Night
+        : look == LevelLook.StormDrains ? MusicTheme.StormDrains
+        : MusicTheme.Day;
 
     static RoadTheme ThemeOf(LevelLook look) =>
         look == LevelLook.Road66 ? RoadTheme.Road66

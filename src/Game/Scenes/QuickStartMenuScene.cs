@@ -11,7 +11,8 @@ public static class QuickStartMenuScene
     public static void Build()
     {
         SceneBasics.Managers();
-        SceneBasics.LevelThings(LevelLook.FastRoad);
+        SceneBasics.KeptObjects(LevelLook.FastRoad);
+        CatalogueBuilder.Build();
         var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
         camera.SceneObject.AddComponent<TarnikInputManager>();
         WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;
@@ -21,6 +22,10 @@ public static class QuickStartMenuScene
         list.Anchor = TextAnchor.UpperCenter;
         list.Alignment = TextAlignment.Center;
         list.Transform.Position = new Vector3(0, 0.18f, 0);
+
+        // A thank-you for regulars only.
+        var regular = WindowParts.Label(null, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(0, 0.25f), 0.026f, WindowParts.Body);
+        regular.SceneObject.AddComponent<TotalGamesTimer>().timer = 20;
 
         WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
 

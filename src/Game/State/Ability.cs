@@ -25,6 +25,10 @@ public sealed class Ability
         load();
     }
 
+    /// <summary>The names of the four abilities; code reads an ability by its name, never by its place.</summary>
+    public const string ShieldDuration = "SHIELD DURATION", NitroCapacity = "NITRO CAPACITY",
+        HpCapacity = "HP CAPACITY", GoldMultiplier = "GOLD MULTIPLIER";
+
     string Key => name + "abilities";
 
     // A stored level outside the table (a damaged or hand-edited save) reads as the nearest real level.
@@ -54,7 +58,7 @@ public sealed class Ability
 
     public void save() => Prefs.SetInt(Key, level);
 
-    public void load() => level = Prefs.GetInt(Key, 0);
+    public void load() => level = Prefs.GetInt(Key, 0, 0, int.MaxValue);
 
     public string stringA() => info + " " + pre_format + currentVal().ToString(CultureInfo.InvariantCulture) + post_format;
 

@@ -36,13 +36,6 @@ public class DebugManager : SingletonBehaviour<DebugManager>
 
     protected override void OnCreated()
     {
-        if (objectCreated)
-        {
-            SceneObject.DestroyNow(SceneObject);
-            return;
-        }
-        objectCreated = true;
-        SceneObject.KeepAcrossLoads(SceneObject);
-        SWRVE_ON = _SWRVE_ON;
+        if (KeepAlive.Claim(ref objectCreated, SceneObject)) SWRVE_ON = _SWRVE_ON;
     }
 }

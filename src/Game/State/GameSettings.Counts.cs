@@ -71,7 +71,7 @@ public static partial class GameSettings
     }
 
     /// <summary>The current value of "NITRO CAPACITY".</summary>
-    static int NitroCapacity => abilities.Count > 1 ? abilities[1].currentVal() : int.MaxValue;
+    static int NitroCapacity => AbilityValue(Ability.NitroCapacity, int.MaxValue);
 
     static int Gain(int old, int now) => now > old ? now - old : 0;
 

@@ -14,22 +14,25 @@ public static partial class GameSettings
         Prefs.SetInt("SpoilerPossesion" + 1 + " " + itemTypes.FrontSpoiler + " " + 1, 1);
         Prefs.SetInt("SpoilerPossesion" + 1 + " " + itemTypes.RearSpoiler + " " + 1, 1);
         Prefs.SetInt("CarpaintPossesion" + 3 + "index" + 1, 1);
-        d.fbscore = Prefs.GetInt("fbscore", 0);
-        d.totalGames = Prefs.GetInt("totalGames", 0);
-        d.startBought = Prefs.GetInt("startbought", 0);
-        d.GreatBought = Prefs.GetInt("great", 0);
-        d.lastShareGameCount = Prefs.GetInt("lastShareGameCount", -1);
-        d.swipe = Prefs.GetInt("swipe", 0);
-        d.vibration = Prefs.GetInt("vibration", 1) == 1;
+        d.fbscore = Prefs.GetInt("fbscore", 0, 0, int.MaxValue);
+        d.totalGames = Prefs.GetInt("totalGames", 0, 0, int.MaxValue);
+        d.startBought = Prefs.GetInt("startbought", 0, 0, int.MaxValue);
+        d.GreatBought = Prefs.GetInt("great", 0, 0, int.MaxValue);
+        d.lastShareGameCount = Prefs.GetInt("lastShareGameCount", -1, -1, int.MaxValue);
+        d.swipe = Prefs.GetFlag("swipe", 0);
+        d.vibration = Prefs.GetFlag("vibration", 1) == 1;
         // A damaged value must not leave the tank outside 0..1.
         d._gas = ClampGas(Prefs.GetFloat("gas", 1f));
+        // The count getters read a negative count as 0.
         d._cash = Prefs.GetInt("totalScore", 0);
         d._nitro = Prefs.GetInt("nitro", 5);
-        d._health = Prefs.GetInt("health", 2);
+        // "health" is written with every save of owned goods; older saves may hold only the save-me key.
+        d._health = Prefs.GetInt(HealthKey, Prefs.GetInt(Keys.Key, 2));
         d._shield = Prefs.GetInt("shield", 1);
-        d._time_shift = Prefs.GetInt("time_shift", 0);
-        d.carPrefab = Prefs.GetInt("CurrentCar", 0);
-        d.doublePack = Prefs.GetInt("DoublePack", 0);
+        d._time_shift = Prefs.GetInt("time_shift", 0, 0, int.MaxValue);
+        d.carPrefab = Prefs.GetInt("CurrentCar", 0, 0, int.MaxValue);
+        // The coin doubler is owned or not: a stored 5 must not multiply run gold by 6.
+        d.doublePack = Prefs.GetFlag("DoublePack", 0);
     }
 
     /// <summary>Writes the owned goods and settings; called after every change of owned goods.</summary>
@@ -49,10 +52,19 @@ public static partial class GameSettings
             saveControl();
             Prefs.SetInt("totalGames", d.totalGames);
             Prefs.SetInt("nitro", d._nitro);
-            Prefs.SetInt("health", d._health);
+            WriteHealth();
             Prefs.SetInt("time_shift", d._time_shift);
             saveScore();
         }
+    }
+
+    public const string HealthKey = "health";
+
+    /// <summary>The pack count under both of its keys, so neither can restore a stale count.</summary>
+    public static void WriteHealth()
+    {
+        Prefs.SetInt(HealthKey, health);
+        Prefs.SetInt(Keys.Key, health);
     }
 
     /// <summary>Writes the cash and checks the cash achievements.</summary>
@@ -77,12 +89,12 @@ public static partial class GameSettings
     public static void loadMystery()
     {
         var d = D;
-        d.phantom = Prefs.GetInt("phantom", 0);
-        d.likeASir = Prefs.GetInt("likeASir", 0);
-        d.tooth = Prefs.GetInt("tooth", 0);
-        d.phantomON = Prefs.GetInt("phantomON", 0);
-        d.likeASirON = Prefs.GetInt("likeASirON", 0);
-        d.toothON = Prefs.GetInt("toothON", 0);
+        d.phantom = Prefs.GetFlag("phantom", 0);
+        d.likeASir = Prefs.GetFlag("likeASir", 0);
+        d.tooth = Prefs.GetFlag("tooth", 0);
+        d.phantomON = Prefs.GetFlag("phantomON", 0);
+        d.likeASirON = Prefs.GetFlag("likeASirON", 0);
+        d.toothON = Prefs.GetFlag("toothON", 0);
     }
 
     public static void saveMyster()
@@ -97,7 +109,7 @@ public static partial class GameSettings
         Prefs.Save();
     }
 
-    public static void LoadIsKM() => D.IsKM = Prefs.GetInt("KM", 0) == 1;
+    public static void LoadIsKM() => D.IsKM = Prefs.GetFlag("KM", 0) == 1;
 
     public static void SaveIsKM()
     {
@@ -105,11 +117,17 @@ public static partial class GameSettings
         Prefs.Save();
     }
 
-    /// <summary>Developer reset: wipes the whole store and restarts at the main menu. Values in memory stay until the process restarts.</summary>
+    /// <summary>
+    /// Erases all progress and restarts at the main menu. Every store read from the save reads it
+    /// again, and the kept clock drops its total, so no later save writes the old progress back;
+    /// the kept objects themselves stay.
+    /// </summary>
     public static void reset()
     {
         Prefs.DeleteAll();
         Prefs.Save();
+        FourLanes.Engine.Hosting.ProcessState.ResetSaved();
+        TimeManager.instance?.ReadTotal();
         SceneLoader.Load(LevelsManager.MainMenuName);
     }
 
@@ -140,11 +158,23 @@ public static partial class GameSettings
     public static void InicializeAbilities()
     {
         var list = D.abilities;
-        list.Add(MakeAbility("SHIELD DURATION", "shield duration", "", "sec", (0, 5), (500, 8), (1000, 10), (5000, 15), (8000, 20)));
-        list.Add(MakeAbility("NITRO CAPACITY", "nitro capacity", "", "", (0, 40), (1000, 50), (4000, 60), (20000, 70), (80000, 80)));
-        list.Add(MakeAbility("HP CAPACITY", "health pack capacity", "", "", (0, 1), (2000, 2), (8000, 3), (40000, 4), (80000, 8)));
-        list.Add(MakeAbility("GOLD MULTIPLIER", "multiplier of golden crates value", "x", "", (0, 2), (2000, 3), (8000, 4), (25000, 6), (100000, 10)));
+        list.Add(MakeAbility(Ability.ShieldDuration, "shield duration", "", "sec", (0, 5), (500, 8), (1000, 10), (5000, 15), (8000, 20)));
+        list.Add(MakeAbility(Ability.NitroCapacity, "nitro capacity", "", "", (0, 40), (1000, 50), (4000, 60), (20000, 70), (80000, 80)));
+        list.Add(MakeAbility(Ability.HpCapacity, "health pack capacity", "", "", (0, 1), (2000, 2), (8000, 3), (40000, 4), (80000, 8)));
+        list.Add(MakeAbility(Ability.GoldMultiplier, "multiplier of golden crates value", "x", "", (0, 2), (2000, 3), (8000, 4), (25000, 6), (100000, 10)));
     }
+
+    /// <summary>The ability called <paramref name="name"/>, or null.</summary>
+    public static Ability? FindAbility(string name)
+    {
+        var list = abilities;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].name == name) return list[i];
+        return null;
+    }
+
+    /// <summary>The current value of the ability called <paramref name="name"/>; <paramref name="missing"/> without one.</summary>
+    public static int AbilityValue(string name, int missing = 0) => FindAbility(name)?.currentVal() ?? missing;
 
     static Ability MakeAbility(string name, string info, string pre, string post, params (int Price, int Value)[] levels)
     {

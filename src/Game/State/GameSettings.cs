@@ -22,7 +22,7 @@ public static partial class GameSettings
 
     static GameSettings()
     {
-        ProcessState.Register(() => data = null);
+        ProcessState.RegisterSaved(() => data = null);
     }
 
     /// <summary>The state, initialised and loaded on first use in the process.</summary>

@@ -2,8 +2,9 @@ namespace FourLanes.Game.State;
 
 /// <summary>
 /// Keeps the level-only things (gameplay camera, screen effects, HUD aspect fixer) alive across
-/// scene loads, wakes them when a level loads and puts them to sleep in the menu and the loading
-/// scene. The first instance stays in charge; later copies remove themselves at creation.
+/// scene loads, wakes them when a level loads and puts them to sleep in every other scene, where
+/// the menu music plays instead. The first instance stays in charge; later copies remove
+/// themselves at creation.
 /// </summary>
 public sealed class KeepLiveLevelThings : SingletonBehaviour<KeepLiveLevelThings>
 {
@@ -20,23 +21,18 @@ public sealed class KeepLiveLevelThings : SingletonBehaviour<KeepLiveLevelThings
 
     protected override void OnCreated()
     {
-        if (objectCreated)
-        {
-            SceneObject.DestroyNow(SceneObject);
-            return;
-        }
-        objectCreated = true;
-        SceneObject.KeepAcrossLoads(SceneObject);
-        LevelLoaded(SceneLoader.Active);
+        if (KeepAlive.Claim(ref objectCreated, SceneObject)) LevelLoaded(SceneLoader.Active);
     }
 
     protected override void OnSceneLoaded(Scene scene) => LevelLoaded(scene);
 
     void LevelLoaded(Scene scene)
     {
-        if (scene.Name == LevelsManager.MainMenuName) SleepForLevel();
-        else if (scene.Name == Level.LoadingSceneName) SleepForLoadingLevel();
-        else WakeUpForLevel();
+        if (scene.Name == Level.LoadingSceneName) SleepForLoadingLevel();
+        // Only the level table's scenes have a car for the camera to follow: the start scene and
+        // the development scenes count as menus, unless one builds a level with its run.
+        else if (LevelsManager.IsLevelScene(scene.Name) || SceneObject.FindFirst<PlayerManager>() != null) WakeUpForLevel();
+        else SleepForLevel();
     }
 
     public void SleepForLevel()

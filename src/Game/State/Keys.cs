@@ -3,17 +3,19 @@ using FourLanes.Engine.Hosting;
 namespace FourLanes.Game.State;
 
 /// <summary>
-/// The save-me currency. Its count is the health-pack count; on first use in a process it takes
-/// the count stored under "HJKLOKJHMK", which only <see cref="Save"/> writes.
+/// The save-me currency. Its count is the health-pack count (<see cref="GameSettings.health"/>);
+/// "HJKLOKJHMK" is kept equal to "health" by every save, so a restart never changes the count.
+/// A new player, with neither key stored, gets their starting packs at the first use.
 /// </summary>
 public static class Keys
 {
-    const string Key = "HJKLOKJHMK";
+    public const string Key = "HJKLOKJHMK";
+    const int NewPlayerKeys = 4;
     static bool loaded;
 
     static Keys()
     {
-        ProcessState.Register(() => loaded = false);
+        ProcessState.RegisterSaved(() => loaded = false);
     }
 
     static void EnsureLoaded()
@@ -42,13 +44,15 @@ public static class Keys
     public static void Load()
     {
         loaded = true;
-        GameSettings.health = Prefs.GetInt(Key, 4);
+        // A stored count is already the one GameSettings loaded and may have changed since.
+        if (Prefs.HasKey(Key) || Prefs.HasKey(GameSettings.HealthKey)) return;
+        GameSettings.health = NewPlayerKeys;
     }
 
     public static void Save()
     {
         EnsureLoaded();
-        Prefs.SetInt(Key, GameSettings.health);
+        GameSettings.WriteHealth();
         Prefs.Save();
     }
 
@@ -65,8 +69,8 @@ public static class Keys
     {
         int needed = Needed();
         var player = PlayerManager.instance;
-        // Without a run there is no car to save: keep the keys.
-        if (keysCount < needed || player == null) return -1;
+        // Without a run there is no car to save, and a career car is not saved: keep the keys.
+        if (keysCount < needed || player == null || LevelsManager.IsCareerLevel) return -1;
         keysCount -= needed;
         player.Respawn();
         Save();
@@ -75,10 +79,13 @@ public static class Keys
 
     public static int Buy(int count)
     {
-        keysCount += count;
-        GameSettings.IsPaidUser = true;
-        Save();
-        GameSettings.Save();
+        using (Prefs.BeginBatch())
+        {
+            keysCount += count;
+            GameSettings.IsPaidUser = true;
+            Save();
+            GameSettings.Save();
+        }
         return 1;
     }
 }

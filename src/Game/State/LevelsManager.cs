@@ -45,7 +45,7 @@ public class LevelsManager : Behaviour
 
     static LevelsManager()
     {
-        ProcessState.Register(() =>
+        ProcessState.RegisterSaved(() =>
         {
             Levels_Endless.Clear();
             Levels_Career.Clear();
@@ -115,6 +115,20 @@ public class LevelsManager : Behaviour
     }
 
     public static int currentLevelNumber => currentEndlessLevelId + 1;
+
+    /// <summary>Whether <paramref name="sceneName"/> is the scene of a level in the table.</summary>
+    public static bool IsLevelScene(string sceneName)
+    {
+        EnsureTable();
+        foreach (var list in allLists)
+            foreach (var level in list)
+                if (level.scene_name == sceneName) return true;
+        return false;
+    }
+
+    static readonly List<Level>[] allLists = { Levels_Endless, Levels_Career, Levels_Multiplayer };
+    /// <summary>The current level is a career level, which has no save-me.</summary>
+    public static bool IsCareerLevel => currentLevel?.type == Level.LevelType.career;
 
     public static bool IsInMainMenu => Runtime.HasCurrent && SceneLoader.Active.Name == MainMenuName;
 

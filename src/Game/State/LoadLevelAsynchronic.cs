@@ -15,6 +15,8 @@ public sealed class LoadLevelAsynchronic : Behaviour
 
     protected override void OnFirstFrame()
     {
+        // The last load left it at the end: the car starts again from the left.
+        progress = 0f;
         Clock.TimeScale = 1f;
         StartRoutine("StartSync");
     }

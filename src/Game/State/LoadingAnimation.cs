@@ -6,6 +6,7 @@ public sealed class LoadingAnimation : Behaviour
     public Vector3 start;
     public Vector3 end;
 
-    protected override void OnFrame() =>
+    // After the frame calls, so it shows the progress the loader read in this frame.
+    protected override void OnLateFrame() =>
         Transform.LocalPosition = Vector3.Lerp(start, end, LoadLevelAsynchronic.progress);
 }

@@ -52,6 +52,13 @@ public sealed partial class TimeManager
             _lock = false;
         }
 
+        /// <summary>Stops a pause routine cut short by a scene change and frees the switch.</summary>
+        internal static void Abandon(TimeManager host)
+        {
+            host.StopRoutine(RoutineName);
+            _lock = false;
+        }
+
         /// <summary>The pause key: pauses the running game, or resumes it from the pause window; other windows keep it.</summary>
         public static void Toggle()
         {

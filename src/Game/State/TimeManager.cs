@@ -2,7 +2,8 @@ namespace FourLanes.Game.State;
 
 /// <summary>
 /// The real-time clock: the unscaled length of the last frame, for countdowns that run while the
-/// game is paused, and the total real time spent in the game, kept under "ttsinapp".
+/// game is paused, and the total real time spent in the game, kept under "ttsinapp". One lives on
+/// a kept object for the whole process and hosts the pause routine.
 /// </summary>
 public sealed partial class TimeManager : SingletonBehaviour<TimeManager>
 {
@@ -18,11 +19,17 @@ public sealed partial class TimeManager : SingletonBehaviour<TimeManager>
 
     protected override void OnCreated()
     {
+        ReadTotal();
+        // Start the clock now: the first frame adds one frame, not the time since start-up, which
+        // a manager made before this one has already counted.
+        time0 = Clock.RealTime;
+    }
+
+    /// <summary>Takes the stored total again (after the save was wiped) and drops what was not yet added.</summary>
+    public void ReadTotal()
+    {
         TotalTimeSpendedInInapp = Prefs.GetFloat(TotalKey, 0f);
         LargeDeltaTimeBucket = 0f;
-        // Start the clock now: a manager made by a later scene must not count the time before it
-        // existed, which the one of an earlier scene has already counted.
-        time0 = Clock.RealTime;
     }
 
     protected override void OnFrame()
@@ -34,14 +41,19 @@ public sealed partial class TimeManager : SingletonBehaviour<TimeManager>
         {
             TotalTimeSpendedInInapp += LargeDeltaTimeBucket;
             LargeDeltaTimeBucket = 0f;
+            // Into the store at once: it reaches the disk with the next save point or the exit, so
+            // a killed process loses only the time since then.
+            Prefs.SetFloat(TotalKey, TotalTimeSpendedInInapp);
         }
         time0 = now;
     }
 
+    /// <summary>A pause pressed just before a scene change must neither freeze the next scene nor lock pausing.</summary>
+    protected override void OnSceneLoaded(Scene scene) => Pause.Abandon(this);
+
     protected override void OnDestroyed()
     {
         Prefs.SetFloat(TotalKey, TotalTimeSpendedInInapp);
-        // A pause routine cut short by the scene change must not leave the switch locked.
         Pause._lock = false;
     }
 }

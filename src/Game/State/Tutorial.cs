@@ -18,6 +18,9 @@ public sealed class Tutorial : Behaviour
             ShowHide(false);
             return;
         }
+        // The screen manager resets twice as a level starts: the second start replaces the first,
+        // so each step is reported once.
+        StopRoutine(nameof(StartTutorial));
         StartRoutine(nameof(StartTutorial));
         Prefs.SetInt(CounterKey, shown + 1);
     }
@@ -25,6 +28,8 @@ public sealed class Tutorial : Behaviour
     public IEnumerator StartTutorial()
     {
         ShowHide(true);
+        // Report from the first frame on: a start replaced within the same frame reports nothing.
+        yield return null;
         SWRVE_EventsManager.Tutorial(0);
         yield return StepWait;
         SWRVE_EventsManager.Tutorial(1);

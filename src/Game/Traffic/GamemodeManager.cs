@@ -13,11 +13,9 @@ public sealed partial class GamemodeManager : Behaviour
     /// <summary>Road segment sets the road stream draws from.</summary>
     public const int NormalRoad = 0, DroppingRoad = 1, OpenRoad = 2, CraneRoad = 3;
 
-    static GamemodeManager? _instance;
+    static readonly SceneInstance<GamemodeManager> _instance = new();
 
-    static GamemodeManager() => ProcessState.Register(() => _instance = null, nameof(GamemodeManager));
-
-    public static GamemodeManager? instance => _instance;
+    public static GamemodeManager? instance => _instance.Value;
 
     /// <summary>A boss encounter is running; the boss stages wait while it is set.</summary>
     public bool bossActive;
@@ -41,14 +39,14 @@ public sealed partial class GamemodeManager : Behaviour
 
     protected override void OnCreated()
     {
-        _instance = this;
+        _instance.Set(this);
         _hidePursuitJoker = Prefs.GetInt("HidePursuitJoker", 0);
         _hideGoldrunVelka = Prefs.GetInt("HideGoldrunVelka", 0);
     }
 
     protected override void OnDestroyed()
     {
-        if (_instance == this) _instance = null;
+        _instance.Clear(this);
     }
 
     protected override void OnFirstFrame()

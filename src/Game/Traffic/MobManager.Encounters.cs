@@ -1,15 +1,9 @@
 namespace FourLanes.Game.Traffic;
 
-// The encounter modes' steps. The police pursuit, the thief truck and the gold run are not built
-// yet: in those modes the road simply stays empty of new traffic. The flying bosses are in
-// MobManager.Bosses.cs.
+// The encounter modes' steps (the pursuit and the flying bosses have their own files). The thief
+// truck and the gold run are not built yet: in those modes the road simply stays empty of new traffic.
 public sealed partial class MobManager
 {
-    /// <summary>The police trio and its chest trail; not built yet.</summary>
-    public void GeneratePursuit()
-    {
-    }
-
     /// <summary>The escaping thief truck; not built yet.</summary>
     public void GenerateThiefTruck()
     {

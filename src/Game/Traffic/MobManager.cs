@@ -15,15 +15,11 @@ public sealed partial class MobManager : Behaviour
     /// <summary>False while the player's car is wrecked: no vehicle spawns (chest rows go on).</summary>
     public static bool generationOn = true;
 
-    static MobManager? _instance;
+    static readonly SceneInstance<MobManager> _instance = new();
 
     static MobManager()
     {
-        ProcessState.Register(() =>
-        {
-            generationOn = true;
-            _instance = null;
-        }, nameof(MobManager));
+        ProcessState.Register(() => generationOn = true, nameof(MobManager));
     }
 
     [NonSerialized] public MobContainer trucksContainer = new();
@@ -75,7 +71,7 @@ public sealed partial class MobManager : Behaviour
     public float _chestInterval = 2f;
     [NonSerialized] Random _rand = null!;
 
-    public static MobManager? instance => _instance;
+    public static MobManager? instance => _instance.Value;
 
     public GenerationMode currentGenerationMode => _mode;
 
@@ -83,7 +79,7 @@ public sealed partial class MobManager : Behaviour
     {
         _rand = WorldManager.rand;
         FillPools();
-        _instance = this;
+        _instance.Set(this);
         _lastTruckTime = new float[4];
         _truckInterval = new float[4];
         secondLevel = SceneObject.Scene?.Name == "level02";
@@ -91,7 +87,7 @@ public sealed partial class MobManager : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (_instance == this) _instance = null;
+        _instance.Clear(this);
     }
 
     protected override void OnFirstFrame()

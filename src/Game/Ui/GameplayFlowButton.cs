@@ -33,6 +33,10 @@ public sealed partial class GameplayFlowButton : MenuButtonSWRVE
                 Ads.ShowInterstitial();
                 break;
             case GameplayFlowButtonType.Restart:
+                // The run ends here like any other way out, then the level loads again.
+                TimeManager.Pause.TurnOff();
+                PlayerManager.instance?.Save();
+                LevelsManager.currentLevel?.Run();
                 Ads.ShowInterstitial();
                 break;
         }

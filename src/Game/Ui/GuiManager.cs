@@ -116,6 +116,7 @@ public sealed partial class GuiManager : SingletonBehaviour<GuiManager>
     /// <summary>Every window change: shows <paramref name="exclude"/> (or nothing) and hides the rest.</summary>
     public void HideAll_AndShow(SceneObject? exclude, HudBehavior hudBehavior, SceneObject? _previousWindow, MenuBehavior button_type)
     {
+        if (exclude != null && !exclude.ActiveSelf) SoundEffects.WindowOpen();
         // The bookkeeping comes first: a window's back buttons read it as soon as it is shown.
         currentPanel = exclude;
         back_action = button_type == MenuBehavior.BACK;

@@ -65,7 +65,7 @@ public class MenuListener_InLevelText : Menu_Event_Listener
                 break;
             case MenuListener_InLevelTextType.BOOST_SHORT_TEXT_IN_MENU:
                 Write(GameSettings.nitro);
-                ShowMarkers(GameSettings.nitro == GameSettings.abilities[1].currentVal());
+                ShowMarkers(GameSettings.nitro == GameSettings.AbilityValue(Ability.NitroCapacity));
                 break;
             case MenuListener_InLevelTextType.TOTAL_SCORE_TEXT:
                 Write(GameSettings.Cash);

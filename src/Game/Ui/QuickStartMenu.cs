@@ -17,14 +17,24 @@ public sealed class QuickStartMenu : Behaviour
         foreach (var level in LevelsManager.Levels_Endless) entries.Add((LevelMode.Endless, level));
         foreach (var level in LevelsManager.Levels_Career) entries.Add((LevelMode.Career, level));
         Refresh();
-        if (notices != null && GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
+        if (notices == null) return;
+        bool queued = false;
+        if (notices.SaveProblem != null && SaveTroubleNotice.TakeNews() is { } news)
+        {
+            notices.SaveProblem.Transform.Find("Body")?.SceneObject.GetComponent<TextMesh>()?.SetText(news);
+            notices.Enqueue(notices.SaveProblem);
+            queued = true;
+        }
+        if (GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
         {
             // The run just driven, once.
             GameSettings.summary = false;
             notices.Enqueue(notices.ScoreSummaryScreen);
             notices.Enqueue(notices.SpeedSummaryScreen);
-            notices.ShowNotifications();
+            if (notices.Records != null) notices.Enqueue(notices.Records);
+            queued = true;
         }
+        if (queued) notices.ShowNotifications();
     }
 
     protected override void OnFrame()
@@ -62,9 +72,10 @@ public sealed class QuickStartMenu : Behaviour
         if (index < 0 || index >= entries.Count) return false;
         var (mode, level) = entries[index];
         if (mode != LevelMode.Endless || level.GetLevel_accesible()) return false;
-        LevelsManager.currentEndlessLevelId = level.id;
         unlocker ??= SceneObject.AddComponent<UnlockLevel>();
-        bool done = unlocker.TryUnlock();
+        // A refused purchase leaves the chosen level as it was.
+        bool done = unlocker.TryUnlock(level.id);
+        if (done) LevelsManager.currentEndlessLevelId = level.id;
         Refresh();
         return done;
     }

@@ -18,6 +18,8 @@ public sealed class TimeCount : Behaviour
     public TextMesh? timeUnitText;
     public TimeCount_OnFinishedTime type = TimeCount_OnFinishedTime.GO_TO_MAINMENU;
 
+    [NonSerialized] int lastWholeSecond = -1;
+
     protected override void OnFirstFrame()
     {
         if (timeToEnd == NotSet) timeToEnd = 10f;
@@ -38,6 +40,7 @@ public sealed class TimeCount : Behaviour
         if (!run || finished) return;
         timeToEnd -= TimeCountDigitInst.RealFrameTime;
         sec = timeToEnd <= 60f;
+        TickEachSecond();
         RefreshUnit();
         SetDigits();
         if (timeToEnd > 0f) return;
@@ -45,6 +48,15 @@ public sealed class TimeCount : Behaviour
         Digit(1)?.Set(0);
         finished = true;
         Finish();
+    }
+
+    /// <summary>The save-me countdown ticks on every whole second it shows.</summary>
+    void TickEachSecond()
+    {
+        int whole = (int)MathF.Ceiling(timeToEnd);
+        if (!sec || whole == lastWholeSecond) return;
+        if (lastWholeSecond >= 0 && whole >= 0 && type == TimeCount_OnFinishedTime.GO_TO_MAINMENU) SoundEffects.CountdownTick();
+        lastWholeSecond = whole;
     }
 
     void Finish()
@@ -55,6 +67,8 @@ public sealed class TimeCount : Behaviour
                 GameSettings.SetOneFreeGas();
                 break;
             case TimeCount_OnFinishedTime.GO_TO_MAINMENU:
+                // The save-me countdown ran out: the run is over, as if the player had left it.
+                PlayerManager.instance?.Save();
                 var gui = GuiManager.instance;
                 if (Prefs.GetInt("isRatedGame", 0) != 0 || gui == null) SceneLoader.Load(LevelsManager.MainMenuName);
                 else gui.ShowRateMe();

@@ -11,11 +11,13 @@ public sealed class UnlockLevel : MenuButtonSWRVE
     public override void OnTouch() => TryUnlock();
 
     /// <summary>Unlocks the current endless level when the player has the gold; true when it did.</summary>
-    public bool TryUnlock()
+    public bool TryUnlock() => TryUnlock(LevelsManager.currentEndlessLevelId);
+
+    /// <summary>Unlocks endless level <paramref name="id"/> when the player has the gold; true when it did.</summary>
+    public bool TryUnlock(int id)
     {
-        int id = LevelsManager.currentEndlessLevelId;
         int price = Price(id);
-        SWRVE_NamedEvent = "endless_level_" + LevelsManager.currentLevelNumber;
+        SWRVE_NamedEvent = "endless_level_" + (id + 1);
         LevelsManager.EnsureTable();
         if (GameSettings.Cash < price)
         {
@@ -24,9 +26,13 @@ public sealed class UnlockLevel : MenuButtonSWRVE
             Log.Info("not enough gold to unlock_" + SWRVE_NamedEvent);
             return false;
         }
-        if (id >= 0 && id < LevelsManager.Levels_Endless.Count) LevelsManager.Levels_Endless[id].SetLevel_accesible(true);
-        GameSettings.Cash -= price;
-        GameSettings.saveScore();
+        // The price and the unlock reach the save in one commit.
+        using (Prefs.BeginBatch())
+        {
+            if (id >= 0 && id < LevelsManager.Levels_Endless.Count) LevelsManager.Levels_Endless[id].SetLevel_accesible(true);
+            GameSettings.Cash -= price;
+            GameSettings.saveScore();
+        }
         UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Unlocked;
         base.OnTouch();
         return true;

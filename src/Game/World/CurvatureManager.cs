@@ -34,12 +34,10 @@ public sealed class CurvatureManager : Behaviour
         ShaderNames.Standard, ShaderNames.Unlit, ShaderNames.Transparent, ShaderNames.Additive,
     };
 
-    static CurvatureManager? _instance;
-
-    static CurvatureManager() => ProcessState.Register(() => _instance = null, nameof(CurvatureManager));
+    static readonly SceneInstance<CurvatureManager> _instance = new();
 
     /// <summary>The live instance, set when it is created.</summary>
-    public static CurvatureManager? instance => _instance;
+    public static CurvatureManager? instance => _instance.Value;
 
     /// <summary>The bend sent as "_QOffset": x sideways (driven here), y vertical, z and w passed through.</summary>
     public Vector4 offset;
@@ -60,7 +58,7 @@ public sealed class CurvatureManager : Behaviour
     // Seeded from the engine's source, which the host seeds, so a run repeats under the same seed.
     [NonSerialized] Random _rand = new(Dice.Range(0, int.MaxValue));
 
-    protected override void OnCreated() => _instance = this;
+    protected override void OnCreated() => _instance.Set(this);
 
     protected override void OnFirstFrame()
     {
@@ -87,8 +85,8 @@ public sealed class CurvatureManager : Behaviour
     protected override void OnDestroyed()
     {
         // The bend belongs to this scene: the menus and the garage after it are drawn straight.
-        if (_instance != this) return;
-        _instance = null;
+        if (!_instance.Is(this) && _instance.Value != null) return;
+        _instance.Clear(this);
         ShaderGlobals.SetVector(WorldBend.OffsetName, Vector4.Zero);
         ShaderGlobals.SetFloat(WorldBend.DistanceName, 0f);
     }

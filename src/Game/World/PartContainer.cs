@@ -46,6 +46,7 @@ public sealed class PartContainer
             part = SceneObject.Instantiate(partsInUse[0]);
             // Out of the world until it is placed, so its colliders do not sweep across the road.
             part.SetActive(false);
+            StripRoadContents(part);
             var parametrs = part.GetComponent<PartParametrs>();
             if (parametrs != null) parametrs.id = id;
         }
@@ -54,6 +55,18 @@ public sealed class PartContainer
         part.SetActive(active);
         part.Transform.SetParent(null);
         return part;
+    }
+
+    /// <summary>
+    /// A clone copies what lay on the segment it was made from: its chest preset and chests, which no
+    /// pool owns and nothing would ever take back. The clone starts bare, like a pooled segment.
+    /// </summary>
+    static void StripRoadContents(SceneObject part)
+    {
+        foreach (var preset in part.GetComponentsInChildren<ChestsPreset>(includeInactive: true))
+            SceneObject.DestroyNow(preset.SceneObject);
+        foreach (var chest in part.GetComponentsInChildren<ChestBehaviour>(includeInactive: true))
+            SceneObject.DestroyNow(chest.SceneObject);
     }
 
     /// <summary>Takes a member off the road.</summary>

@@ -13,7 +13,7 @@ public sealed class WorldManager : Behaviour
     /// <summary>Length of one segment along z.</summary>
     public const float SegmentLength = 30f;
 
-    static WorldManager? _instance;
+    static readonly SceneInstance<WorldManager> _instance = new();
     static Random? _rand;
 
     static WorldManager() => ProcessState.Register(ResetStatics, nameof(WorldManager));
@@ -51,8 +51,11 @@ public sealed class WorldManager : Behaviour
     {
         get
         {
-            if (_instance == null) _instance = SceneObject.FindFirst<WorldManager>();
-            return _instance;
+            var live = _instance.Value;
+            if (live != null) return live;
+            live = SceneObject.FindFirst<WorldManager>();
+            if (live != null) _instance.Set(live);
+            return live;
         }
     }
 
@@ -97,7 +100,7 @@ public sealed class WorldManager : Behaviour
                 pools.Add(enviroPrefabsContainers[parametrs.id]);
             }
         }
-        _instance = this;
+        _instance.Set(this);
     }
 
     protected override void OnFirstFrame()
@@ -148,14 +151,13 @@ public sealed class WorldManager : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        _instance.Clear(this);
     }
 
-    static int StartSeed() => Runtime.HasCurrent ? Runtime.Current.Random.Range(0, int.MaxValue) : Environment.TickCount;
+    static int StartSeed() => Runtime.HasCurrent ? Runtime.Current.Random.Range(0, int.MaxValue) : 0;
 
     static void ResetStatics()
     {
-        _instance = null;
         _rand = null;
     }
 }

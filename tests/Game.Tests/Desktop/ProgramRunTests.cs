@@ -19,6 +19,7 @@ public sealed class ProgramRunTests : IDisposable
         var result = DesktopProgram.Run(new[] { "--headless", "--scene", "demo", "--frames", "120", "--data-dir", folder });
         Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
         Assert.Contains("Ran 120 frames headless.", result.Output);
+        Assert.Contains("Starting scene demo", File.ReadAllText(Path.Combine(folder, LogFile.FileName)));
     }
 
     [Fact]
@@ -32,6 +33,20 @@ public sealed class ProgramRunTests : IDisposable
                      "crashes: ", "save-mes used: ", "fuel used: ", "analytics events:", "gameplay.endless.level_1.begin: 1" })
             Assert.Contains(line, first.Output);
         Assert.Equal(Summary(first.Output), Summary(second.Output));
+    }
+
+    [Fact]
+    public void A_headless_run_can_record_its_mix_and_a_path_it_cannot_write_is_refused()
+    {
+        Directory.CreateDirectory(folder);
+        string wav = Path.Combine(folder, "mix.wav");
+        var result = DesktopProgram.Run(new[] { "--headless", "--scene", "level_fast_road", "--frames", "60", "--data-dir", folder, "--audio-out", wav });
+        Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+        Assert.Equal(44 + 44100 * 2, new FileInfo(wav).Length);
+
+        var refused = DesktopProgram.Run(new[] { "--headless", "--frames", "1", "--data-dir", folder, "--audio-out", Path.Combine(folder, "no", "such", "x.wav") });
+        Assert.Equal(Program.ExitUsage, refused.ExitCode);
+        Assert.Contains("--audio-out", refused.Output);
     }
 
     static string Summary(string output) => output[output.IndexOf("game seconds played", StringComparison.Ordinal)..];

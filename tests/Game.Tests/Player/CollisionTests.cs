@@ -3,7 +3,7 @@ namespace FourLanes.Game.Tests.Player;
 public class CollisionTests
 {
     /// <summary>A parked truck: a rear panel "tyl", sides "bok", a nose "przod" (pointing at the car when oncoming).</summary>
-    static SceneObject Truck(int lane, float z, bool oncoming = false)
+    internal static SceneObject Truck(int lane, float z, bool oncoming = false)
     {
         var root = SceneObject.CreateInactive("Truck");
         root.Layer = GameLayers.Traffic;

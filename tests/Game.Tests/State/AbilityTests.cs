@@ -21,6 +21,22 @@ public class AbilityTests
     }
 
     [Fact]
+    public void The_shield_lasts_the_shield_duration_whatever_the_other_abilities()
+    {
+        ShieldInLevel? shield = null;
+        using var host = Hosts.WithScene(_ => shield = new SceneObject("Shield").AddComponent<ShieldInLevel>());
+        GameSettings.shield = 1;
+        GameSettings.FindAbility(Ability.ShieldDuration)!.getNext();
+        GameSettings.FindAbility(Ability.ShieldDuration)!.getNext();
+        for (int i = 0; i < 4; i++) GameSettings.FindAbility(Ability.HpCapacity)!.getNext();
+
+        shield!.TurnOn();
+
+        Assert.Equal(10f, shield.time);
+        Assert.Equal(0, GameSettings.AbilityValue("NO SUCH ABILITY"));
+    }
+
+    [Fact]
     public void Upgrading_stops_at_the_last_level_and_is_saved()
     {
         using var host = new HeadlessHost();

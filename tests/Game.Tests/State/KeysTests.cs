@@ -44,6 +44,33 @@ public class KeysTests
     }
 
     [Fact]
+    public void Packs_gained_after_a_repair_survive_a_restart_and_the_next_crash()
+    {
+        using var folder = new SaveFolder();
+        using (var host = RunHost.Start(options: folder.Options, before: () => Keys.keysCount = 3))
+        {
+            RunHost.Manager.damage = 1f;
+            host.RunFrames(3);
+            Assert.Equal(2, Keys.Use());
+            host.RunSeconds(2f);
+            GameSettings.health += 4;
+            TimeManager.Pause.Switch();
+            host.RunRealSeconds(0.1f);
+            GuiManager.instance!.pauseMenu!.Transform.Find("EXIT")!.SceneObject.GetComponent<Touchable>()!.OnTouch();
+            host.RunFrames(3);
+        }
+
+        using (var host = RunHost.Start(options: folder.Options))
+        {
+            Assert.Equal(6, GameSettings.health);
+            RunHost.Manager.damage = 1f;
+            host.RunFrames(3);
+            Assert.Equal(6, Keys.Count());
+            Assert.Equal(6, GameSettings.health);
+        }
+    }
+
+    [Fact]
     public void First_use_of_keys_sets_health_with_its_notice()
     {
         using var host = Hosts.WithScene(_ => Hub.Place());

@@ -2,20 +2,6 @@ namespace FourLanes.Game.Tests.State;
 
 public class SavedStateTests
 {
-    /// <summary>A save folder for one test; the game is closed and opened again on it.</summary>
-    sealed class SaveFolder : IDisposable
-    {
-        public readonly string Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "fourlanes-state-" + Guid.NewGuid().ToString("N"));
-
-        public HeadlessHost Open() => new(new HeadlessOptions { DataDirectory = Path });
-
-        public void Dispose()
-        {
-            try { Directory.Delete(Path, true); }
-            catch (IOException) { }
-        }
-    }
-
     [Fact]
     public void Saved_goods_and_settings_come_back_in_a_new_process_under_their_keys()
     {
@@ -87,7 +73,7 @@ public class SavedStateTests
     }
 
     [Fact]
-    public void Keys_restore_their_own_count_which_can_differ_from_health()
+    public void Health_packs_keep_one_count_whichever_save_wrote_it_last()
     {
         using var folder = new SaveFolder();
         using (var host = folder.Open())
@@ -100,8 +86,26 @@ public class SavedStateTests
         using (var host = folder.Open())
         {
             Assert.Equal(1, GameSettings.health);
-            Assert.Equal(7, Keys.Count());
+            Assert.Equal(1, Keys.Count());
             Assert.True(GameSettings.IsPaidUser);
+        }
+    }
+
+    [Fact]
+    public void An_old_save_whose_two_pack_counts_differ_keeps_the_health_count()
+    {
+        using var folder = new SaveFolder();
+        using (var host = folder.Open())
+        {
+            Prefs.SetInt("health", 6);
+            Prefs.SetInt("HJKLOKJHMK", 3);
+            Prefs.Save();
+        }
+
+        using (var host = folder.Open())
+        {
+            Assert.Equal(6, Keys.Count());
+            Assert.Equal(6, GameSettings.health);
         }
     }
 

@@ -24,6 +24,9 @@ public class QuickStartMenuTests
         Assert.Equal(unlocked, LevelsManager.Levels_Endless[1].GetLevel_accesible());
         Assert.Equal(left, GameSettings.Cash);
         Assert.Equal(unlocked ? 1 : 0, Prefs.GetInt("levelChBLOCK1"));
+        // A refused purchase leaves the chosen level as it was.
+        Assert.Equal(unlocked ? 1 : 0, LevelsManager.currentEndlessLevelId);
+        Assert.Equal(unlocked ? 1 : 0, Prefs.GetInt("levelCh"));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public class TimeAndTutorialTests
     }
 
     [Fact]
-    public void With_the_counter_at_two_a_level_shows_the_overlay_twice_started_and_the_next_level_shows_none()
+    public void With_the_counter_at_two_a_level_shows_the_overlay_once_and_the_next_level_shows_none()
     {
         using var host = new HeadlessHost();
         var analytics = RecordingAnalytics.Install();
@@ -51,10 +51,10 @@ public class TimeAndTutorialTests
 
         Assert.Equal(4, Prefs.GetInt("tutorial1", 0));
         Assert.True(overlay.ActiveSelf);
-        Assert.Equal(2, analytics.Events.Count(e => e == "tutorial.start"));
+        Assert.Equal(1, analytics.Events.Count(e => e == "tutorial.start"));
         host.RunSeconds(5.2f);
         Assert.False(overlay.ActiveSelf);
-        Assert.Equal(2, analytics.Events.Count(e => e == "tutorial.end"));
+        Assert.Equal(1, analytics.Events.Count(e => e == "tutorial.end"));
 
         host.Load("level_fast_road");
         host.RunFrames(2);

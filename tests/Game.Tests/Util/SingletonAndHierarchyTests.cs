@@ -50,6 +50,36 @@ public class SingletonAndHierarchyTests
         Assert.NotNull(Manager.instance);
     }
 
+    /// <summary>The managers that register themselves: how to make one and how to read the registered one.</summary>
+    public static TheoryData<string> SceneInstances => new() { "particles", "car catalogue", "gameplay camera" };
+
+    static (Func<SceneObject, Component> Add, Func<Component?> Read) SceneInstance(string name) => name switch
+    {
+        "particles" => (o => o.AddComponent<ParticleManager>(), () => ParticleManager.instance),
+        "car catalogue" => (o => o.AddComponent<CarPrefabsContainer>(), () => CarPrefabsContainer.instance),
+        _ => (o => o.AddComponent<GameplayCameraManager>(), () => GameplayCameraManager.instance),
+    };
+
+    [Theory]
+    [MemberData(nameof(SceneInstances))]
+    public void A_registered_manager_reads_as_none_once_destroyed_or_after_a_process_reset(string name)
+    {
+        var (add, read) = SceneInstance(name);
+        Component? first = null;
+        using (var host = Hosts.WithScene(_ => first = add(new SceneObject("first"))))
+        {
+            Assert.Same(first, read());
+            SceneObject.Destroy(first!.SceneObject);
+            host.RunFrames(1);
+            Assert.Null(read());
+
+            var second = add(new SceneObject("second"));
+            Assert.Same(second, read());
+            using var fresh = new HeadlessHost();
+            Assert.Null(read());
+        }
+    }
+
     [Fact]
     public void Hierarchy_lookups_walk_parents_siblings_and_direct_children()
     {

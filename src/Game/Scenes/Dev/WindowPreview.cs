@@ -10,6 +10,9 @@ public sealed class WindowPreview : Behaviour
     public float delay = 1.5f;
     bool opened;
 
+    /// <summary>A preview is a level under another name: wake the level things as a level's load does.</summary>
+    protected override void OnFirstFrame() => KeepLiveLevelThings.instance?.WakeUpForLevel();
+
     protected override void OnFrame()
     {
         if (opened || Clock.SceneTime < delay) return;
@@ -20,6 +23,7 @@ public sealed class WindowPreview : Behaviour
         {
             case "pause": TimeManager.Pause.Switch(); break;
             case "saveMe": PlayerManager.instance?.NewCar(); break;
+            case "careerLost": if (PlayerManager.instance != null) PlayerManager.instance.damage = 1f; break;
             case "gas": gui.GasOut(437); break;
             case "firstTimeGas": gui.GasOutFirstTime(); break;
             case "nitro": gui.NitroOut(); break;

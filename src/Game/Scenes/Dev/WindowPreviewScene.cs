@@ -7,7 +7,7 @@ public static class WindowPreviewScene
 
     static readonly string[] Windows =
     {
-        "pause", "saveMe", "gas", "firstTimeGas", "nitro", "shield", "rateMe", "levelComplete",
+        "pause", "saveMe", "careerLost", "gas", "firstTimeGas", "nitro", "shield", "rateMe", "levelComplete",
         "earnVideoFailure", "moreGold", "moreHealth", "needMoreGold", "healtPackUp", "onHealthEarnedWindow",
     };
 
@@ -18,6 +18,8 @@ public static class WindowPreviewScene
             string name = window;
             scenes.Register(Prefix + name, _ =>
             {
+                // The lost career level is the save-me window of a career run.
+                if (name == "careerLost") LevelsManager.CurrentMode = LevelMode.Career;
                 LevelScene.Build(LevelLook.FastRoad);
                 var preview = SceneObject.CreateInactive("WindowPreview");
                 preview.AddComponent<WindowPreview>().window = name;

@@ -30,6 +30,49 @@ public static class ControlButtons
         hp.SetActive(true);
     }
 
+    public const string PauseName = "Button_PAUSE";
+    static readonly Vector2 PauseSize = new(0.1f, 0.1f);
+
+    /// <summary>The pause button in the top right corner, clear of the counters and the stars; it acts as Escape does.</summary>
+    public static SceneObject PauseButton(SceneObject corner)
+    {
+        var button = SceneObject.CreateInactive(PauseName, corner.Transform);
+        button.Layer = GameLayers.Hud;
+        button.Transform.LocalPosition = new Vector3(-0.075f, -0.075f, 0);
+        var face = HudLook.Button(button.Transform, "Face", PauseSize);
+        face.Layer = GameLayers.Hud;
+        var box = button.AddComponent<BoxCollider>();
+        box.Size = new Vector3(PauseSize.X, PauseSize.Y, 0.05f);
+        var flow = button.AddComponent<GameplayFlowButton>();
+        flow.type = GameplayFlowButton.GameplayFlowButtonType.Pause;
+        flow.PrefixArray.Add("gameplay_flow");
+        flow.SWRVE_NamedEvent = "pause";
+        flow.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
+        var bars = LookParts.Renderer(button.Transform, "Bars", LookParts.Mesh("hud.pause", PauseBars), ArtMaterials.HudText, new Vector3(0, 0, -0.01f));
+        bars.Layer = GameLayers.Hud;
+        button.SetActive(true);
+        return button;
+    }
+
+    /// <summary>The two upright bars of a pause sign, about 0.05 across.</summary>
+    static MeshBuilder PauseBars(MeshBuilder b)
+    {
+        var n = -Vector3.UnitZ;
+        var ink = new Color32(56, 30, 6, 255);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float x0 = side * 0.008f, x1 = side * 0.026f;
+            int first = b.VertexCount;
+            b.Vertex(new Vector3(x0, -0.028f, 0), n, Vector2.Zero, ink);
+            b.Vertex(new Vector3(x1, -0.028f, 0), n, Vector2.Zero, ink);
+            b.Vertex(new Vector3(x1, 0.028f, 0), n, Vector2.Zero, ink);
+            b.Vertex(new Vector3(x0, 0.028f, 0), n, Vector2.Zero, ink);
+            b.Triangle(first, first + 1, first + 2, n);
+            b.Triangle(first, first + 2, first + 3, n);
+        }
+        return b;
+    }
+
     static SceneObject Button(SceneObject hud, string name, ButtonControlType type, Vector2 at, Vector2 size)
     {
         var button = SceneObject.CreateInactive(name, hud.Transform);

@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Scenes.Parts;
 
-/// <summary>What every scene places: the air and light, the hub, the level table, the kept level things.</summary>
+/// <summary>What every scene places: the air and light, the hub, the level table, the kept objects.</summary>
 public static class SceneBasics
 {
     public static void Air(LevelLook look)
@@ -22,23 +22,63 @@ public static class SceneBasics
     {
         new SceneObject("EventDispatcher").AddComponent<_Menu_LeveL_EventDispatcher>();
         new SceneObject("LevelsManager").AddComponent<LevelsManager>();
-        new SceneObject("TimeManager").AddComponent<TimeManager>();
+        SoundBuilder.Effects();
+    }
+
+    public const string GlobalsName = "Globals";
+    public const string AnalyticsName = "Analytics";
+    public const string ServicesName = "Services";
+    public const string LevelThingsName = "LevelThings";
+    public const string MenuMusicName = "MenuMusic";
+
+    /// <summary>
+    /// Every object kept for the whole process: the global properties, the analytics object with
+    /// the real-time clock, the services container, the menu music and the level things. Every
+    /// scene places them, so any scene can be started on its own; the copies a later scene brings
+    /// remove themselves at creation. The debug switches come with the start screens only
+    /// (<paramref name="debugSwitches"/>), so a scene started on its own can be given its own.
+    /// </summary>
+    public static void KeptObjects(LevelLook look, bool debugSwitches = false)
+    {
+        var globals = SceneObject.CreateInactive(GlobalsName);
+        globals.AddComponent<GlobalProperties>().AppVersion = GlobalProperties.BuildVersion();
+        if (debugSwitches) globals.AddComponent<DebugManager>();
+        globals.SetActive(true);
+
+        var analytics = SceneObject.CreateInactive(AnalyticsName);
+        analytics.AddComponent<KeepSWRVEOnLoad>();
+        analytics.AddComponent<TimeManager>();
+        analytics.SetActive(true);
+
+        var services = SceneObject.CreateInactive(ServicesName);
+        services.AddComponent<KeepContainerOnLoad>();
+        services.SetActive(true);
+
+        var music = MenuMusic();
+        LevelThings(look, music);
+    }
+
+    /// <summary>The menu music player; it plays while the level things leave its object on.</summary>
+    static AudioSource MenuMusic()
+    {
+        var root = SceneObject.CreateInactive(MenuMusicName);
+        root.AddComponent<SoundBackGround>();
+        var source = SoundBuilder.MenuMusic(root.Transform);
+        root.SetActive(true);
+        return source;
     }
 
     /// <summary>
     /// The level things kept across loads: the gameplay camera (with the wind in front of it), the
-    /// screen effects and the HUD camera with its aspect fixer, woken in that order. A copy built
-    /// by a later scene removes itself, so every scene may place them.
+    /// screen effects and the HUD camera with its aspect fixer, woken in that order.
     /// </summary>
-    public static void LevelThings(LevelLook look)
+    static void LevelThings(LevelLook look, AudioSource music)
     {
-        if (KeepLiveLevelThings.objectCreated)
-        {
-            var kept = GameplayCameraManager.instance?.GetComponent<Camera>();
-            if (kept != null) kept.Background = look.Sky;
-            return;
-        }
-        var root = SceneObject.CreateInactive("LevelThings");
+        // The kept camera takes this scene's sky.
+        var kept = Kept<Camera>();
+        if (kept != null) kept.Background = look.Sky;
+
+        var root = SceneObject.CreateInactive(LevelThingsName);
         var cameraObject = GameplayCamera(root, look);
         var effects = ScreenEffects(root, cameraObject);
         var hudCamera = new SceneObject("HudCamera", root.Transform);
@@ -48,15 +88,19 @@ public static class SceneBasics
         hudCamera.SetActive(false);
 
         var things = root.AddComponent<KeepLiveLevelThings>();
+        things.mainMenuSound = SoundBuilder.MenuMusic(root.Transform);
         things.ThingsToManage.Add(cameraObject);
         things.ThingsToManage.Add(effects);
         things.ThingsToManage.Add(hudCamera);
+        things.mainMenuSound = music;
         root.SetActive(true);
     }
 
     /// <summary>Hands this level's HUD rows and corners to the kept HUD aspect fixer.</summary>
     public static void FitHud(SceneObject hud)
     {
+        var fit = hud.GetComponent<HudFit>();
+        if (fit != null) fit.windows = hud.Transform.Find(WindowBuilder.WindowsName)?.SceneObject;
         var fixer = Kept<FixOrto>();
         if (fixer == null) return;
         fixer.top = Found(hud, HudBuilder.TopRow);

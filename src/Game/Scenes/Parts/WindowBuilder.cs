@@ -11,6 +11,11 @@ public static class WindowBuilder
     static readonly Vector2 Left = new(-0.2f, -0.22f);
     static readonly Vector2 Right = new(0.2f, -0.22f);
     static readonly Vector2 Middle = new(0f, -0.22f);
+    // The pause window's three buttons in one row.
+    static readonly Vector2 PauseButton = new(0.28f, 0.095f);
+    static readonly Vector2 PauseLeft = new(-0.31f, -0.22f);
+    static readonly Vector2 PauseMiddle = new(0f, -0.22f);
+    static readonly Vector2 PauseRight = new(0.31f, -0.22f);
 
     public static GuiManager Build(SceneObject hudRoot)
     {
@@ -35,7 +40,7 @@ public static class WindowBuilder
         gui.GasFill = GasFill(t);
 
         gui.OnHideHudObject = Dim(hudRoot.Transform);
-        gui.tutorial = TutorialOverlay(hudRoot.Transform);
+        gui.tutorial = TutorialOverlay.Build(hudRoot.Transform);
         gui.hud = hudRoot.Transform.Find(HudBuilder.WidgetsName)?.SceneObject;
         holder.SetActive(true);
         return gui;
@@ -46,8 +51,9 @@ public static class WindowBuilder
         var window = WindowParts.Window(parent, "PauseMenu", "PAUSED", PanelSize);
         WindowParts.Label(window.Transform, "Body", "The road will wait for you.", new Vector2(0, 0.1f), 0.034f, WindowParts.Body);
         WindowParts.Label(window.Transform, "Hint", "ESC to drive on", new Vector2(0, -0.04f), 0.026f, WindowParts.Body);
-        Place(window, Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), Left);
-        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        Place(window, Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), PauseLeft, PauseButton);
+        Place(window, Flow("RESTART", GameplayFlowButton.GameplayFlowButtonType.Restart), PauseMiddle, PauseButton);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return window;
     }
 
@@ -67,6 +73,12 @@ public static class WindowBuilder
         gui.M_OutOfHP_D__tittle_text_mesh = Heading(none, ResourcesManager.M_OutOfHP_D__tittle);
         WindowParts.Label(none.Transform, "Body", "No health packs left to repair it", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
         none.SetActive(true);
+
+        var lost = Face(window, "CareerLost", false);
+        lost.GetComponent<RepairPanel_Listener>()!.Career = true;
+        Heading(lost, ResourcesManager.M_CarIsSmashed_D__tittle);
+        WindowParts.Label(lost.Transform, "Body", "A career car cannot be repaired: the level is lost", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
+        lost.SetActive(true);
 
         gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
@@ -112,9 +124,9 @@ public static class WindowBuilder
     /// <summary>A button's label and what it does, added once the button is placed.</summary>
     sealed record ButtonPlan(string Label, Action<SceneObject, TextMesh> Wire);
 
-    static void Place(SceneObject window, ButtonPlan plan, Vector2 at)
+    static void Place(SceneObject window, ButtonPlan plan, Vector2 at, Vector2? size = null)
     {
-        var button = WindowParts.Button(window.Transform, plan.Label.Split(' ')[0], plan.Label, at);
+        var button = WindowParts.Button(window.Transform, plan.Label.Split(' ')[0], plan.Label, at, size);
         plan.Wire(button, button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!);
         Activate(button);
     }
@@ -144,7 +156,13 @@ public static class WindowBuilder
         back.isExitFromGame = true;
     });
 
-    static ButtonPlan Fill(string label, bool free) => new(label, (o, _) => o.AddComponent<FillGasButton>().free = free);
+    /// <summary>A refill; the need-more-gold window it may open leads back to the window the button is on.</summary>
+    static ButtonPlan Fill(string label, bool free) => new(label, (o, _) =>
+    {
+        var fill = o.AddComponent<FillGasButton>();
+        fill.free = free;
+        fill.previousMenu = o.Transform.Parent!.SceneObject;
+    });
 
     /// <summary>Darkens the road while a window is open; drawn under the HUD camera only.</summary>
     static SceneObject Dim(Transform parent)
@@ -156,17 +174,6 @@ public static class WindowBuilder
         tint.AfterCameraDepth = 5f;
         dim.SetActive(false);
         return dim;
-    }
-
-    static Tutorial TutorialOverlay(Transform parent)
-    {
-        var holder = new SceneObject("Tutorial", parent);
-        var tutorial = holder.AddComponent<Tutorial>();
-        var hint = WindowParts.Label(holder.Transform, "Hint", "SWIPE OR PRESS LEFT / RIGHT TO CHANGE LANE\nSWIPE OR PRESS UP FOR NITRO", new Vector2(0, -0.3f), 0.032f, WindowParts.Title);
-        hint.Font = FontFace.Bold;
-        hint.SceneObject.SetActive(false);
-        tutorial.tutorialObjects = new SceneObject?[] { hint.SceneObject };
-        return tutorial;
     }
 
     static void Activate(SceneObject button) => button.SetActive(true);
