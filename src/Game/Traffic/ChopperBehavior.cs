@@ -45,6 +45,8 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
     public const int MissileCount = 3;
 
     static readonly Wait lifeTime = Wait.Seconds(30f);
+    // Seconds since the departure began.
+    [NonSerialized] float leavingClock;
     protected override void OnCreated()
     {
         // One that arrives while the car is wrecked must not open fire on the wreck.
@@ -180,39 +182,38 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
         standardMode = false;
         changingFlyingMode = false;
         Invoke(nameof(DestroyMe), 7f);
-        float c = 0f;
+        leavingClock = 0f;
         float s = 0f;
-        while (c < 2f)
+        while (leavingClock < 2f)
         {
             calculatingPosition.Z = Mathx.Lerp(Transform.Position.Z, CarZ - 50f, s);
             s += 0.25f * Clock.FrameTime;
-            yield return LeavingFrame(ref c);
+            yield return LeavingFrame();
         }
         if (target != null) SceneObject.Destroy(target);
         CameraFX.instance?.superWindOff();
-        s = 0f;
-        while (c < 5f)
-        {
-            randomXOfset = -15f;
-            calculatingPosition.Z = Mathx.Lerp(Transform.Position.Z, CarZ + 50f, s);
-            s += Clock.FrameTime / 20f;
-            yield return LeavingFrame(ref c);
-        }
+        yield return Overtake(5f, -15f, 50f);
         ButtonsControl.inverseControl = false;
-        s = 0f;
-        while (c < 7f)
+        yield return Overtake(7f, -40f, 200f);
+    }
+
+    /// <summary>One leg of the departure, until the leaving clock reaches <paramref name="until"/>: off to the left, towards a point ahead of the car.</summary>
+    IEnumerator Overtake(float until, float xOffset, float ahead)
+    {
+        float s = 0f;
+        while (leavingClock < until)
         {
-            randomXOfset = -40f;
-            calculatingPosition.Z = Mathx.Lerp(Transform.Position.Z, CarZ + 200f, s);
+            randomXOfset = xOffset;
+            calculatingPosition.Z = Mathx.Lerp(Transform.Position.Z, CarZ + ahead, s);
             s += Clock.FrameTime / 20f;
-            yield return LeavingFrame(ref c);
+            yield return LeavingFrame();
         }
     }
 
-    Wait LeavingFrame(ref float clock)
+    Wait LeavingFrame()
     {
         targetedRotation = ChaseTilt();
-        clock += Clock.FrameTime;
+        leavingClock += Clock.FrameTime;
         return Wait.EndOfFrame;
     }
 
