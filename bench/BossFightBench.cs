@@ -4,12 +4,14 @@ using FourLanes.Engine.Objects;
 using FourLanes.Engine.Timing;
 using FourLanes.Game.Cameras;
 using FourLanes.Game.Player;
+using FourLanes.Game.Scenes;
+using FourLanes.Game.State;
 using FourLanes.Game.Traffic;
 
 namespace FourLanes.Bench;
 
 /// <summary>
-/// The flying bosses inside the busy run: the road is cleared, then a helicopter fight and a plane
+/// The flying bosses on the busy road: after a minute of traffic the road is cleared, then a helicopter fight and a plane
 /// fight are played to their end. The boss's creation and its first frames may allocate; from
 /// then until it is gone, nothing should. The car keeps away from the missiles' marker and is
 /// patched up after heavy hits, so the run goes on.
@@ -19,9 +21,19 @@ public static class BossFightBench
     // The boss's creation, its first frame and the missiles it makes there.
     const int SettleFrames = 3;
 
-    public static void Run(HeadlessHost host)
+    public static void Run()
     {
+        using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
+        GameScenes.RegisterAll(host.Runtime.Scenes);
+        LevelsManager.EnsureTable();
+        LevelsManager.CurrentMode = LevelMode.Endless;
+        host.Load("level_fast_road");
+        host.RunFrames(2);
         var manager = PlayerManager.instance!;
+        RunBench.Ghost(manager.player!);
+        host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
+        // Busy traffic first, so the fights start from a full road that has to clear.
+        host.RunSeconds(60f);
         Action keepDriving = () =>
         {
             if (!manager.killed && manager.damage > 0.5f) manager.damage = 0f;

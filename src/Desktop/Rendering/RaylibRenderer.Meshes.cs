@@ -32,7 +32,7 @@ public sealed unsafe partial class RaylibRenderer
             var mat = r.SharedMaterial;
             if (mesh == null || mat == null || !r.IsActiveAndEnabled) continue;
             if (!RenderVisibility.InCullingMask(camera, r.SceneObject.Layer)) continue;
-            var model = r.Transform.LocalToWorld;
+            var model = r.Transform.DrawnLocalToWorld;
             if (!RenderVisibility.InFrustum(camera, frame.View, mesh.Bounds.Transformed(model)))
             {
                 Stats.MeshesCulled++;
@@ -103,7 +103,7 @@ public sealed unsafe partial class RaylibRenderer
         if (kind == MaterialKind.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.DisableDepthMask();
         if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
-        var model = r.Transform.LocalToWorld;
+        var model = r.Transform.DrawnLocalToWorld;
         bool mirrored = model.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(1 - CullFront);
         Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(model));
@@ -122,7 +122,7 @@ public sealed unsafe partial class RaylibRenderer
         if (!shader.Valid) return null;
         var color = mat.Color;
         if (mat.HasColor("_TintColor")) color *= Tint(mat);
-        // A fireball cools as its channel factor rises: white-yellow and solid, then dark red wisps.
+        // A fireball cools as its channel factor rises: solid white-yellow, fading to a dim dark red.
         float channel = mat.GetVector("_ChannelFactor").X;
         if (channel > 0f) color *= Cooling(channel);
         var texture = mat.Texture != null ? textures.Get(mat.Texture) : white;
