@@ -48,7 +48,7 @@ public sealed class VisibilityCheck
         get
         {
             if (renderer == null || !renderer.IsDrawn) return false;
-            var cameras = FourLanes.Engine.Rendering.Cameras.Active;
+            var cameras = Camera.AllActive;
             for (int i = 0; i < cameras.Count; i++)
                 if (RenderVisibility.IsVisible(cameras[i], renderer)) return true;
             return false;

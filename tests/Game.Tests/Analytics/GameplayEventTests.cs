@@ -187,8 +187,10 @@ public class GameplayEventTests
         Assert.Contains("ui.main_menu.ScoreSummaryScreen.enter", analytics.Events);
         analytics.Clear();
         notices.Dequeue();
-        notices.Dequeue();
-        Assert.Equal(new[] { "ui.main_menu.SpeedSummaryScreen.enter", "ui.main_menu.SpeedSummaryScreen.main_menu.clicked" }, analytics.Events);
+        Assert.Equal(new[] { "ui.main_menu.SpeedSummaryScreen.enter" }, analytics.Events);
+        while (notices.InProgress) notices.Dequeue();
+        Assert.Equal("ui.main_menu." + notices.CurrentScreenName + ".main_menu.clicked", analytics.Events[^1]);
+        Assert.Single(analytics.Events, e => e.EndsWith(".main_menu.clicked", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public static class PoliceLook
         LookParts.Renderer(parent, LookNames.Cabin, CarLook.CabinMesh(s), ArtMaterials.Glass);
         float roof = s.Height;
         LookParts.Renderer(parent, LookNames.LightBar, LightBarMesh(true), ArtMaterials.Lights, new Vector3(0, roof + 0.02f, -0.55f));
-        AxleLook.Build(parent, 0, s.FrontAxle, RimStyle.Dish, s.WheelRadius, s.WheelWidth, s.Track);
-        AxleLook.Build(parent, 1, s.RearAxle, RimStyle.Dish, s.WheelRadius, s.WheelWidth, s.Track);
+        AxleLook.Build(parent, 0, s.FrontAxle, RimStyle.StockSteel, s.WheelRadius, s.WheelWidth, s.Track);
+        AxleLook.Build(parent, 1, s.RearAxle, RimStyle.StockSteel, s.WheelRadius, s.WheelWidth, s.Track);
         LookParts.Shadow(parent, s.Width + 0.5f, s.Length + 0.6f);
         LookParts.Empty(parent, LookNames.Collider, new Vector3(0, (s.Floor + s.Height) * 0.5f, 0));
         return parent.SceneObject;
@@ -62,14 +62,14 @@ public static class PoliceLook
         {
             var rows = glyphs[Word[letter]];
             for (int row = 0; row < 5; row++)
-            for (int col = 0; col < 3; col++)
-            {
-                if ((rows[row] >> (2 - col) & 1) == 0) continue;
-                // Column along the reading direction, centred on the door.
-                float along = (letter * 4 + col - (columns - 1) * 0.5f) * Pixel;
-                float z = DoorCentre + side * along;
-                b.Box(new Vector3(side * x, top - row * Pixel, z), new Vector3(0.012f, Pixel * 0.92f, Pixel * 0.92f), Palette.PoliceBlack);
-            }
+                for (int col = 0; col < 3; col++)
+                {
+                    if ((rows[row] >> (2 - col) & 1) == 0) continue;
+                    // Column along the reading direction, centred on the door.
+                    float along = (letter * 4 + col - (columns - 1) * 0.5f) * Pixel;
+                    float z = DoorCentre + side * along;
+                    b.Box(new Vector3(side * x, top - row * Pixel, z), new Vector3(0.012f, Pixel * 0.92f, Pixel * 0.92f), Palette.PoliceBlack);
+                }
         }
     }
 
