@@ -19,6 +19,18 @@ static class AnalyticsHosts
         return host;
     }
 
+    /// <summary>The game's scenes with the offline client in <paramref name="folder"/>, started in <paramref name="scene"/>.</summary>
+    public static HeadlessHost InFolder(string folder, string scene, Action? before = null, int frames = 2)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
+        GameScenes.RegisterAll(host.Runtime.Scenes);
+        LevelsManager.EnsureTable();
+        before?.Invoke();
+        host.Load(scene);
+        host.RunFrames(frames);
+        return host;
+    }
+
     /// <summary>From the menu, through the loading scene, into endless level <paramref name="id"/> (or career mission <paramref name="id"/>).</summary>
     public static void Drive(HeadlessHost host, LevelMode mode, int id)
     {

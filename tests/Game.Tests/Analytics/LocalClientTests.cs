@@ -7,18 +7,12 @@ public sealed class LocalClientTests : DataFolderTest
 {
     string LogPath => Path.Combine(folder, AnalyticsLog.FileName);
 
-    HeadlessHost Start(string scene = "main_menu")
+    HeadlessHost Start() => AnalyticsHosts.InFolder(folder, "main_menu", () =>
     {
-        var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
-        GameScenes.RegisterAll(host.Runtime.Scenes);
-        LevelsManager.EnsureTable();
         _ = GameSettings.Cash;
         GameSettings.Number_of_sessions = 2;
-        host.Runtime.Clock.SetNow(new DateTime(2025, 6, 1, 10, 0, 0, DateTimeKind.Utc).ToLocalTime());
-        host.Load(scene);
-        host.RunFrames(1);
-        return host;
-    }
+        Runtime.Current.Clock.SetNow(new DateTime(2025, 6, 1, 10, 0, 0, DateTimeKind.Utc).ToLocalTime());
+    }, frames: 1);
 
     const string Golden = """
         {"time":"2025-06-01T10:00:00.016Z","type":"event","name":"gameplay.endless.level_2.begin","payload":{"returning_user":"True","level_restarted":"False"}}

@@ -11,17 +11,7 @@ public sealed class MessageAndPushTests : DataFolderTest
           {"label":"Site","action":"https://example.com"}]}
         """;
 
-    HeadlessHost Start(string scene, Action? before = null)
-    {
-        var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
-        GameScenes.RegisterAll(host.Runtime.Scenes);
-        LevelsManager.EnsureTable();
-        LevelsManager.CurrentMode = LevelMode.Endless;
-        before?.Invoke();
-        host.Load(scene);
-        host.RunFrames(6);
-        return host;
-    }
+    HeadlessHost Start(string scene) => AnalyticsHosts.InFolder(folder, scene, () => LevelsManager.CurrentMode = LevelMode.Endless, frames: 6);
 
     static LocalAnalyticsHost Client => SceneObject.FindFirst<LocalAnalyticsHost>()!;
 
@@ -114,10 +104,7 @@ public sealed class MessageAndPushTests : DataFolderTest
     public void Push_rewards_count_only_whole_numbers_in_range_and_add_up(string push, int cash, int health)
     {
         File.WriteAllText(Path.Combine(folder, LocalAnalyticsClient.PushFileName), push);
-        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
-        GameScenes.RegisterAll(host.Runtime.Scenes);
-        host.Load("level_fast_road");
-        host.RunFrames(3);
+        using var host = AnalyticsHosts.InFolder(folder, "level_fast_road", frames: 3);
         Assert.Equal(cash, MainMenuControler.pendingCashReward);
         Assert.Equal(health, MainMenuControler.pendingHealthReward);
         Assert.False(File.Exists(Path.Combine(folder, LocalAnalyticsClient.PushFileName)));

@@ -7,15 +7,7 @@ public sealed class RemoteTuningTests : DataFolderTest
 {
     string TuningPath => Path.Combine(folder, LocalAnalyticsClient.TuningFileName);
 
-    HeadlessHost Start(string scene = "main_menu")
-    {
-        var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
-        GameScenes.RegisterAll(host.Runtime.Scenes);
-        LevelsManager.EnsureTable();
-        host.Load(scene);
-        host.RunFrames(2);
-        return host;
-    }
+    HeadlessHost Start(string scene = "main_menu", Action? before = null) => AnalyticsHosts.InFolder(folder, scene, before);
 
     [Theory]
     [InlineData("10", 10f)]
@@ -64,11 +56,7 @@ public sealed class RemoteTuningTests : DataFolderTest
     {
         File.WriteAllText(TuningPath, content);
         using var log = new LogLines();
-        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
-        GameScenes.RegisterAll(host.Runtime.Scenes);
-        ResourcesManager.DifficultyProperty = 0.9f;
-        host.Load("main_menu");
-        host.RunFrames(2);
+        using var host = Start(before: () => ResourcesManager.DifficultyProperty = 0.9f);
         Assert.Equal(0.33f, ResourcesManager.DifficultyProperty);
         Assert.Equal(5f, ResourcesManager.FuelProperty);
         Assert.Equal(0f, ResourcesManager.SkullboxDMGProperty);
