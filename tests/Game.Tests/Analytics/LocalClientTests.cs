@@ -1,4 +1,5 @@
 using System.Text.Json;
+using FourLanes.Game.Scenes.Parts;
 
 namespace FourLanes.Game.Tests.Analytics;
 
@@ -78,6 +79,42 @@ public sealed class LocalClientTests : DataFolderTest
             GameSettings.Save();
         }
         Assert.False(File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("crash", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Losing_the_window_focus_writes_the_log()
+    {
+        using var host = Start();
+        SWRVE_EventsManager.Crash();
+        host.RunFrames(1);
+        Assert.False(File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("crash", StringComparison.Ordinal));
+        host.Input.HasFocus = false;
+        host.RunFrames(1);
+        Assert.Contains("roadblock.crash", File.ReadAllText(LogPath));
+    }
+
+    [Fact]
+    public void One_analytics_object_with_its_client_lives_through_every_scene_load()
+    {
+        using var host = Start();
+        var client = AnalyticsClient.Current;
+        var manager = SWRVE_EventsManager.instance;
+        foreach (var scene in new[] { "level_fast_road", "loadingScene", "main_menu" })
+        {
+            host.Load(scene);
+            host.RunFrames(2);
+            Assert.Single(SceneObject.FindAll<KeepSWRVEOnLoad>());
+            Assert.Same(manager, SWRVE_EventsManager.instance);
+            Assert.Same(client, AnalyticsClient.Current);
+        }
+        var analytics = manager!.SceneObject;
+        Assert.Equal(SceneBasics.AnalyticsName, analytics.Name);
+        Assert.NotNull(analytics.GetComponent<SWRVE_Currencies>());
+        Assert.NotNull(analytics.GetComponent<SWRVE_Attributes_Manager>());
+        Assert.NotNull(analytics.GetComponent<SWRVE_Resources_Listener>());
+        Assert.NotNull(analytics.GetComponent<SWRVE_MessageListener>());
+        Assert.NotNull(analytics.GetComponent<SWRVE_PushNotificationListener>());
+        Assert.NotNull(analytics.GetComponent<LocalAnalyticsHost>());
     }
 
     [Fact]
