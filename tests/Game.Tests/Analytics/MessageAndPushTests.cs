@@ -52,6 +52,28 @@ public sealed class MessageAndPushTests : DataFolderTest
         Assert.False(File.Exists(Path.Combine(folder, LocalAnalyticsClient.MessageFileName)));
     }
 
+    [Fact]
+    public void Tapping_the_panels_close_button_dismisses_it_without_an_action()
+    {
+        File.WriteAllText(Path.Combine(folder, LocalAnalyticsClient.MessageFileName), Message);
+        using var host = Start("main_menu");
+        var panel = Client.Panel!;
+        var camera = panel.SceneObject.GetComponentInChildren<Camera>()!;
+        var pixel = camera.WorldToScreenPoint(panel.Button(AnalyticsMessagePanel.CloseName)!.Transform.Position);
+        var seen = new List<string>();
+        Client.Client!.GlobalCustomButtonListener = new Recorder(seen, new SWRVE_ButtonListener());
+        // A tap beside the buttons does nothing.
+        host.Tap(new Vector2(5, 5));
+        host.RunFrames(3);
+        Assert.NotNull(Client.Panel);
+        host.Tap(new Vector2(pixel.X, pixel.Y));
+        host.RunFrames(3);
+        Assert.Null(Client.Panel);
+        Assert.Empty(seen);
+        Assert.True(TarnikInputManager.Enable);
+        Assert.Equal(LevelsManager.MainMenuName, SceneLoader.Active.Name);
+    }
+
     sealed class Recorder(List<string> seen, IAnalyticsButtonListener inner) : IAnalyticsButtonListener
     {
         public void OnAction(string customAction)
