@@ -114,6 +114,11 @@ public static class Program
     {
         GameScenes.RegisterAll(scenes);
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
+        if (options.MenuView != null)
+        {
+            name = FourLanes.Game.State.LevelsManager.MainMenuName;
+            FourLanes.Game.Ui.MainMenuControler.startView = MainMenuScene.ViewId(options.MenuView);
+        }
         if (!scenes.Has(name))
         {
             var known = new List<string>();

@@ -17,6 +17,9 @@ public sealed record ProgramOptions
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
+          --menu-view NAME    start in the main menu at the screen NAME (main_menu, endless_levels,
+                              career, garage, stores, booster_packs, mystery_box, abilities,
+                              settings, achievements, plates, secret_items, records); no entry notices
           --help              show this text
         """;
 
@@ -32,6 +35,7 @@ public sealed record ProgramOptions
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
     public string? AudioOutPath { get; init; }
+    public string? MenuView { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -66,6 +70,15 @@ public sealed record ProgramOptions
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
                     options = options with { Scene = scene };
+                    break;
+                case "--menu-view":
+                    if (!TakeValue(args, ref i, arg, out var view, out error)) return null;
+                    if (FourLanes.Game.Scenes.MainMenuScene.ViewId(view) < 0)
+                    {
+                        error = "--menu-view needs one of " + string.Join(", ", FourLanes.Game.Scenes.MainMenuScene.KnownViews()) + ", not \"" + view + "\".";
+                        return null;
+                    }
+                    options = options with { MenuView = view };
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return null;
@@ -110,6 +123,11 @@ public sealed record ProgramOptions
                     error = "Unknown option \"" + arg + "\".";
                     return null;
             }
+        }
+        if (options.MenuView != null && options.Scene != null && options.Scene != FourLanes.Game.State.LevelsManager.MainMenuName)
+        {
+            error = "--menu-view starts in the main menu; it cannot be used with --scene " + options.Scene + ".";
+            return null;
         }
         if (options.Headless && options.ScreenshotPath != null)
         {

@@ -1,0 +1,22 @@
+namespace FourLanes.Game.State;
+
+/// <summary>
+/// The one way out of the game, whoever asks: the player's state is written and committed to disk, and only then is the host asked to stop.
+/// </summary>
+public static class GameExit
+{
+    public static void Quit()
+    {
+        try
+        {
+            using (Prefs.BeginBatch()) GameSettings.Save();
+            Prefs.Save();
+        }
+        catch (Exception e)
+        {
+            // Closing must still close; the store keeps what it could not write for the final save.
+            Log.Exception(e, "saving on quit");
+        }
+        FourLanes.Engine.Hosting.Runtime.Current.Quit();
+    }
+}

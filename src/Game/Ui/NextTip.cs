@@ -1,0 +1,13 @@
+namespace FourLanes.Game.Ui;
+
+/// <summary>Shows the next tip of the carousel.</summary>
+public sealed class NextTip : MenuButtonSWRVE
+{
+    public override void OnTouch()
+    {
+        var tips = TipsList._instance;
+        if (tips == null) return;
+        tips.next();
+        tips.ReportScreen();
+    }
+}
