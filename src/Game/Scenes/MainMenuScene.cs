@@ -57,7 +57,7 @@ public static class MainMenuScene
         var settings = MenuPanels.Settings(h, out var eraseQuestion);
         var achievements = MenuPanels.Achievements(h, out var shareBar);
         var quitQuestion = MenuPanels.QuitQuestion(main.Transform);
-        Show(views[0], main);
+        Show(views[0], main, hidden: false);
         Show(views[1], endless);
         Show(views[2], career);
         Show(views[NeedMoreCashView], MenuPanels.NeedMoreCash(h));
@@ -107,5 +107,10 @@ public static class MainMenuScene
         _ = notices;
     }
 
-    static void Show(MenuCamera view, SceneObject screen) => view.ToShow = new[] { screen };
+    /// <summary>Hands a screen to its viewpoint; a screen other than the main one waits hidden until its viewpoint opens.</summary>
+    static void Show(MenuCamera view, SceneObject screen, bool hidden = true)
+    {
+        view.ToShow = new[] { screen };
+        if (hidden) screen.SetActive(false);
+    }
 }

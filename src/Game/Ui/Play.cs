@@ -7,6 +7,8 @@ namespace FourLanes.Game.Ui;
 public sealed class Play : MenuButtonSWRVE
 {
     public MenuCamera? lockedChooser;
+    /// <summary>The mode this button plays, whatever screen was seen last; the current mode when null.</summary>
+    [NonSerialized] public LevelMode? mode;
 
     public override void OnTouch()
     {
@@ -18,6 +20,7 @@ public sealed class Play : MenuButtonSWRVE
     public bool Start()
     {
         LevelsManager.EnsureTable();
+        if (mode != null) LevelsManager.CurrentMode = mode;
         var level = LevelsManager.currentLevel;
         if (level == null) return false;
         if (level.type == Level.LevelType.endless && !LevelChooser.IsOpen(level.id))

@@ -19,6 +19,7 @@ public static class MenuParts
         var screen = new SceneObject(name, hud);
         if (title.Length > 0)
         {
+            Panel(screen.Transform, "TitlePanel", new Vector2(0, subtitle.Length > 0 ? 0.395f : 0.42f), new Vector2(0.74f, subtitle.Length > 0 ? 0.14f : 0.1f));
             var heading = WindowParts.Label(screen.Transform, "Title", title, new Vector2(0, 0.42f), 0.07f, WindowParts.Title);
             heading.Font = FontFace.Bold;
         }
@@ -32,6 +33,7 @@ public static class MenuParts
         var holder = WindowParts.Button(screen.Transform, "BACK", "< BACK", BackAt, SmallButton);
         var back = holder.AddComponent<BackButton>();
         back.PrefixArray.Add("back");
+        back.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
         holder.SetActive(true);
         return back;
     }
@@ -48,6 +50,7 @@ public static class MenuParts
     {
         var holder = WindowParts.Button(parent, name, label, at, size);
         var button = holder.AddComponent<T>();
+        if (button is MenuButtonSWRVE reporting) reporting.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
         setUp?.Invoke(button);
         holder.SetActive(true);
         return button;

@@ -45,6 +45,9 @@ public static class MenuScreens
             p.PrefixArray.Add("play");
         });
         play.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.06f;
+        // A thank-you for regulars only.
+        var regular = MenuParts.Text(t, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(-0.32f, -0.475f), 0.02f, MenuParts.Dim, bold: true);
+        regular.SceneObject.AddComponent<TotalGamesTimer>().timer = 20;
         MenuParts.Text(t, "Keys", "ENTER play     ESC quit", new Vector2(0.6f, -0.475f), 0.02f, MenuParts.Dim);
         return screen;
     }
@@ -148,6 +151,7 @@ public static class MenuScreens
         MenuParts.Text(open.Transform, "Ready", "READY TO DRIVE", new Vector2(0, 0.085f), 0.03f, WindowParts.Body, bold: true);
         MenuParts.Button<Play>(open.Transform, "PLAY", "PLAY", new Vector2(0, -0.02f), new Vector2(0.4f, 0.11f), p =>
         {
+            p.mode = LevelMode.Endless;
             p.ExtraGameModeSpecifed = true;
             p.PrefixArray.Add("play");
         }).Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.052f;
@@ -208,6 +212,7 @@ public static class MenuScreens
         });
         MenuParts.Button<Play>(holder.Transform, "PLAY", "PLAY", new Vector2(0, -0.3f), new Vector2(0.4f, 0.11f), p =>
         {
+            p.mode = LevelMode.Career;
             p.ExtraGameModeSpecifed = true;
             p.PrefixArray.Add("play");
         }).Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.052f;

@@ -83,7 +83,7 @@ public static class MenuShowroom
     public static readonly (Vector3 From, Vector3 At, float Fov)[] Views =
     {
         (new(4.6f, 2.3f, -8.2f), new(-1.9f, 0.6f, 0.5f), 42f),     // 0 main screen: the car right of centre
-        (new(RoadX + 4f, 5f, -26f), new(RoadX, 0.5f, 10f), 48f),    // 1 endless: down the road
+        (new(RoadX + 3f, 6f, -52f), new(RoadX, 0.5f, -12f), 48f),   // 1 endless: down the road
         (new(RoadX - 6f, 3.5f, 14f), new(RoadX + 4f, 0.5f, -6f), 46f), // 2 career: back along the road
         (new(-3.8f, 1.6f, -5.2f), new(0.6f, 0.6f, 0f), 38f),        // 3 garage: close on the car
         (new(8f, 3f, 7f), new(0f, 1f, -2f), 44f),                   // 4 stores
@@ -96,7 +96,7 @@ public static class MenuShowroom
         (new(-8f, 4.5f, 0.5f), new(4f, 1.5f, 0f), 46f),             // 11 achievements: over the platform to the wall
         (new(2.5f, 1f, -5.5f), new(0f, 0.5f, 0f), 36f),             // 12 plates: low at the car
         (new(-2f, 8f, 2f), new(0f, 0f, 0f), 50f),                   // 13 secret items: from above
-        (new(RoadX + 9f, 9f, -12f), new(RoadX, 0f, 12f), 50f),      // 14 records: high over the road
+        (new(RoadX + 11f, 11f, -48f), new(RoadX, 0f, -14f), 50f),   // 14 records: high over the road
     };
 
     public static MenuCamera Viewpoint(Transform parent, int id, string eventName)
