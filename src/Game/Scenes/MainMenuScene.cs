@@ -111,6 +111,6 @@ public static class MainMenuScene
     static void Show(MenuCamera view, SceneObject screen, bool hidden = true)
     {
         view.ToShow = new[] { screen };
-        if (hidden) screen.SetActive(false);
+        if (!hidden) screen.SetActive(true);
     }
 }

@@ -13,10 +13,13 @@ public static class MenuParts
     public static readonly Vector2 BackAt = new(-0.74f, 0.42f);
     public static readonly Vector2 SmallButton = new(0.24f, 0.075f);
 
-    /// <summary>A screen's group, with a title at the top when <paramref name="title"/> is not empty.</summary>
+    /// <summary>
+    /// A screen's group, with a title at the top when <paramref name="title"/> is not empty. It is
+    /// built inactive, so its widgets wake only when its viewpoint first shows it.
+    /// </summary>
     public static SceneObject Screen(Transform hud, string name, string title, string subtitle = "")
     {
-        var screen = new SceneObject(name, hud);
+        var screen = SceneObject.CreateInactive(name, hud);
         if (title.Length > 0)
         {
             Panel(screen.Transform, "TitlePanel", new Vector2(0, subtitle.Length > 0 ? 0.395f : 0.42f), new Vector2(0.74f, subtitle.Length > 0 ? 0.14f : 0.1f));
