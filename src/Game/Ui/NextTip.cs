@@ -8,6 +8,7 @@ public sealed class NextTip : MenuButtonSWRVE
         var tips = TipsList._instance;
         if (tips == null) return;
         tips.next();
-        tips.ReportScreen();
+        extraValue = "screen_" + (tips.current + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        base.OnTouch();
     }
 }

@@ -18,6 +18,8 @@ public static class MenuNotices
         var t = root.Transform;
 
         notices.ScoreSummaryScreen!.Name = "score_summary";
+        // The last run's stars pop in as the summary shows.
+        MenuParts.StarRow(notices.ScoreSummaryScreen.Transform, "RunStars", new Vector2(0, -0.12f), 0.05f, 0.06f, best: false);
         notices.SpeedSummaryScreen!.Name = "speed_summary";
         if (notices.Records != null) notices.Records.Name = "records";
         else notices.Records = Records(t);
