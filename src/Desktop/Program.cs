@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using FourLanes.Desktop.Platform;
 using FourLanes.Engine.Audio;
 using FourLanes.Engine.Diagnostics;
@@ -34,14 +35,60 @@ public static class Program
             Console.WriteLine(ProgramOptions.Usage);
             return ExitOk;
         }
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        if (!TryDataFolder(options, out var dataFolder)) return ExitUsage;
+        using var logFile = LogFile.Open(dataFolder);
+        // Ctrl+C, a closed terminal or a kill: end the loop so the run and the store save as on
+        // a normal quit. A second signal while that runs ends the process at once.
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnStopSignal);
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataFolder) : RunWindow(options, dataFolder);
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6,  options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
+            return ExitUsage;
+        }
     }
 
-    static int RunHeadless(ProgramOptions options)
+    static volatile bool stopRequested;
+
+    // Runs on a thread of its own: it only raises a flag that the loop reads between frames.
+    static void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = !stopRequested;
+        stopRequested = true;
+    }
+
+    /// <summary>
+    /// The data folder, made when missing. A folder the player named that cannot be made is an
+    /// error; the default place unusable only means playing without saving (the store says so).
+    /// </summary>
+    static bool TryDataFolder(ProgramOptions options, out string folder)
+    {
+        string problem;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDirectory);
+            if (DataFolder.TryCreate(folder, out problem) || !DataFolder.IsNamed(options.DataDirectory)) return true;
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            folder = options.DataDirectory ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
+            problem = e.Message;
+        }
+        Console.Error.WriteLine("Cannot use the data folder '" + folder + "': " + problem.TrimEnd('.') + ".");
+        return false;
+    }
+
+    static int RunHeadless(ProgramOptions options, string dataFolder)
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
-            DataDirectory = DataFolder.Resolve(options.DataDirectory),
+            DataDirectory = dataFolder,
             Seed = options.Seed,
         });
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
@@ -49,7 +96,7 @@ public static class Program
         using var _ = recorder;
         var summary = options.Autopilot ? StartAutopilot() : null;
         var clock = host.Runtime.Clock;
-        for (long i = 0; !host.Runtime.QuitRequested; i++)
+        for (long i = 0; !host.Runtime.QuitRequested && !stopRequested; i++)
         {
             if (options.Frames > 0 && i >= options.Frames) break;
             if (options.Seconds > 0 && clock.GameTimeExact >= options.Seconds) break;
@@ -60,7 +107,7 @@ public static class Program
         return ExitOk;
     }
 
-    static int RunWindow(ProgramOptions options)
+    static int RunWindow(ProgramOptions options, string dataFolder)
     {
         if (!DisplayProbe.TryOpen(out var reason))
         {
@@ -69,7 +116,7 @@ public static class Program
         }
         using var host = new WindowHost(new WindowHostOptions
         {
-            DataDirectory = options.DataDirectory ?? "",
+            DataDirectory = dataFolder,
             Seed = options.Seed,
             MaxFrames = options.Frames,
             Width = options.WindowWidth,
@@ -80,8 +127,10 @@ public static class Program
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
         var summary = options.Autopilot ? StartAutopilot() : null;
-        if (options.Seconds > 0)
-            host.Runtime.AfterFrame += () => { if (host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit(); };
+        host.Runtime.AfterFrame += () =>
+        {
+            if (stopRequested || (options.Seconds > 0 && host.Runtime.Clock.GameTimeExact >= options.Seconds)) host.Runtime.Quit();
+        };
         host.Run();
         if (summary != null) Console.Write(summary.Report());
         return ExitOk;
@@ -126,6 +175,7 @@ public static class Program
             Console.Error.WriteLine("Unknown scene \"" + name + "\". Scenes: " + string.Join(", ", known) + ".");
             return false;
         }
+        if (options.Car is int car) FourLanes.Game.Garage.GarageChoice.StoreCurrentCar(car);
         Log.Info("Starting scene " + name);
         scenes.LoadImmediately(name);
         return true;

@@ -17,6 +17,7 @@ public sealed record ProgramOptions
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
+          --car N             make garage car N (0 to 6) the stored car before starting
           --menu-view NAME    start in the main menu at the screen NAME (main_menu, endless_levels,
                               career, garage, stores, booster_packs, mystery_box, abilities,
                               settings, achievements, plates, secret_items, records); no entry notices
@@ -35,6 +36,11 @@ public sealed record ProgramOptions
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
     public string? AudioOutPath { get; init; }
+    /// <summary>The garage car to store as the current one; null leaves the save alone.</summary>
+    public int? Car { get; init; }
+
+    /// <summary>Garage cars, for checking <c>--car</c>.</summary>
+    public static int CarCount => FourLanes.Game.Templates.CarTemplates.Garage.Length;
     public string? MenuView { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -109,6 +115,15 @@ public sealed record ProgramOptions
                         return null;
                     }
                     options = options with { Seed = seed };
+                    break;
+                case "--car":
+                    if (!TakeValue(args, ref i, arg, out var carText, out error)) return null;
+                    if (!int.TryParse(carText, NumberStyles.None, CultureInfo.InvariantCulture, out int car) || car < 0 || car >= CarCount)
+                    {
+                        error = "--car needs a garage car from 0 to " + (CarCount - 1) + ", not \"" + carText + "\".";
+                        return null;
+                    }
+                    options = options with { Car = car };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out var framesText, out error)) return null;

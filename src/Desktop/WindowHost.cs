@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     readonly WindowHostOptions options;
     readonly RaylibAudio audio;
     readonly Stopwatch clock = new();
+    readonly DataFolderLock dataLock;
     bool disposed;
 
     public Runtime Runtime { get; }
@@ -42,7 +43,9 @@ public sealed class WindowHost : IDisposable
         this.options = options;
         ProcessState.ResetAll();
         DataDirectory = DataFolder.Resolve(string.IsNullOrWhiteSpace(options.DataDirectory) ? null : options.DataDirectory);
-        Directory.CreateDirectory(DataDirectory);
+        // A folder that cannot be made leaves the store in memory, and the store says so.
+        DataFolder.TryCreate(DataDirectory, out _);
+        dataLock = DataFolderLock.Take(DataDirectory);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = options.Antialias ? ConfigFlags.Msaa4xHint : 0;
@@ -91,7 +94,8 @@ public sealed class WindowHost : IDisposable
             bool lastFrame = options.MaxFrames > 0 && frames + 1 >= options.MaxFrames;
             if (lastFrame && !string.IsNullOrWhiteSpace(options.ScreenshotPath)) ScreenCapture.Request(options.ScreenshotPath);
             Runtime.RunFrame(delta);
-            audio.Update();
+            try { audio.Update(); }
+            catch (Exception e) { Log.Exception(e, "audio"); }
             frames++;
             if (frames == 1) FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (lastFrame) break;
@@ -99,6 +103,12 @@ public sealed class WindowHost : IDisposable
     }
 
     void BeforeFrame()
+    {
+        try { ReadWindow(); }
+        catch (Exception e) { Log.Exception(e, "window input"); }
+    }
+
+    void ReadWindow()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
@@ -121,5 +131,6 @@ public sealed class WindowHost : IDisposable
         audio.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();
+        dataLock.Dispose();
     }
 }

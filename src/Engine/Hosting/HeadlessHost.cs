@@ -16,6 +16,7 @@ public sealed class HeadlessHost : IDisposable
         dataDir => SqlitePreferenceStore.Open(Path.Combine(dataDir, DataFolder.PreferenceFileName));
 
     readonly bool ownsDataDirectory;
+    readonly DataFolderLock dataLock;
     readonly List<(long Frame, Action Action)> scheduled = new();
     readonly List<Key> keysToRelease = new();
     readonly List<int> fingersToRelease = new();
@@ -32,7 +33,9 @@ public sealed class HeadlessHost : IDisposable
         if (options.ResetProcessState) ProcessState.ResetAll();
         ownsDataDirectory = options.DataDirectory == null;
         DataDirectory = options.DataDirectory ?? DataFolder.CreateTemporary();
-        Directory.CreateDirectory(DataDirectory);
+        // A folder that cannot be made leaves the store in memory, and the store says so.
+        DataFolder.TryCreate(DataDirectory, out _);
+        dataLock = DataFolderLock.Take(DataDirectory);
         var store = (options.OpenStore ?? DefaultStoreFactory)(DataDirectory);
         Runtime = new Runtime(store, options.Seed)
         {
@@ -161,6 +164,7 @@ public sealed class HeadlessHost : IDisposable
         disposed = true;
         Runtime.Shutdown();
         Runtime.Dispose();
+        dataLock.Dispose();
         if (ownsDataDirectory)
         {
             try { Directory.Delete(DataDirectory, true); }

@@ -142,7 +142,9 @@ public sealed class Runtime : IDisposable
             try
             {
                 Lifecycle.RunPhysicsStep();
-                Physics.Step(step);
+                // A failing world step loses that step, not the game.
+                try { Physics.Step(step); }
+                catch (Exception e) { Log.Exception(e, "physics step"); }
                 Physics.DeliverEvents();
                 Routines.RunAfterPhysicsStep();
             }

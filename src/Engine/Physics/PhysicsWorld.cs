@@ -94,6 +94,7 @@ public sealed partial class PhysicsWorld
         shapesById.Clear();
         pairsByKey.Clear();
         activePairs.Clear();
+        beganThisStep.Clear();
         triggerPairsByKey.Clear();
         activeTriggerPairs.Clear();
         queued.Clear();

@@ -501,13 +501,17 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         LevelsManager.currentLevel?.End();
     }
 
-    /// <summary>The successful end of a career level, as a routine the caller hosts.</summary>
+    /// <summary>
+    /// The successful end of a career level, as a routine the caller hosts: steering locks 2 s
+    /// before the success window opens. A car wrecked by then keeps its failure window instead.
+    /// </summary>
     public IEnumerator FinishCareerLevel(float time)
     {
         yield return Wait.Seconds(MathF.Max(0f, time - 2f));
         var movement = carMovement;
         if (movement != null) movement.steerBlock = true;
         yield return Wait.Seconds(2f);
+        if (killed) yield break;
         GuiManager.instance?.SuccessfulLevelMenuAtCareer();
         Ads.ShowInterstitial();
     }

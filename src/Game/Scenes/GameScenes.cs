@@ -32,5 +32,6 @@ public static class GameScenes
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
         scenes.Register(SplashScene.Name, SplashScene.Build);
         WindowPreviewScene.Register(scenes);
+        PursuitScene.Register(scenes);
     }
 }

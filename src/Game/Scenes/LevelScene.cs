@@ -88,7 +88,8 @@ public static class LevelScene
 
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
-    /// with box trailers in three bands, the dropping flatbed and two patrol cars; and, when levels
+    /// with box trailers in three bands, the dropping flatbed, two patrol cars and the pursuit's
+    /// police car; and, when levels
     /// play their scenario, the director that switches it.
     /// </summary>
     static void Traffic()
@@ -113,6 +114,7 @@ public static class LevelScene
         };
         var police = TrafficTemplates.PoliceCar();
         mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
+        mobs.pursuitPolicePrefab = TrafficTemplates.PursuitPoliceCar();
         if (PlaysScenario)
         {
             // The level's scenario switches the traffic from the first frame on.

@@ -30,8 +30,8 @@ public sealed class KeepLiveLevelThings : SingletonBehaviour<KeepLiveLevelThings
     {
         if (scene.Name == Level.LoadingSceneName) SleepForLoadingLevel();
         // Only the level table's scenes have a car for the camera to follow: the start scene and
-        // the development scenes count as menus.
-        else if (LevelsManager.IsLevelScene(scene.Name)) WakeUpForLevel();
+        // the development scenes count as menus, unless one builds a level with its run.
+        else if (LevelsManager.IsLevelScene(scene.Name) || SceneObject.FindFirst<PlayerManager>() != null) WakeUpForLevel();
         else SleepForLevel();
     }
 

@@ -61,20 +61,98 @@ public static class TrafficTemplates
     }
 
     /// <summary>
-    /// The patrol police car, tagged "PoliceCar": the player's car judges a hit on it by the
-    /// contact's direction, so its one box carries no face tag.
+    /// The patrol police car of the traffic pools: it chases the player's car at ease, swerving at
+    /// it now and then.
     /// </summary>
     public static SceneObject PoliceCar()
     {
-        var root = Vehicle("PoliceCar");
+        var root = Police("PoliceCar");
+        var movement = root.GetComponent<PoliceMovement>()!;
+        movement.pState = PoliceMovement.PoliceState.CHASE;
+        movement.Aggression = PoliceMovement.LevelsOfAggression.EASY;
+        return root;
+    }
+
+    /// <summary>The pursuit's police car; the pursuit sets its state and aggression as it spawns it.</summary>
+    public static SceneObject PursuitPoliceCar() => Police("PursuitPoliceCar");
+
+    /// <summary>
+    /// A police car, tagged "PoliceCar" on its root: the player's car judges a hit on it by the
+    /// contact's direction. It flashes its
+    /// light bar and sees the lanes beside and ahead of it through three trigger sensors.
+    /// </summary>
+    static SceneObject Police(string name)
+    {
+        var root = Vehicle(name);
         root.Tag = "PoliceCar";
         PoliceLook.Build(root.Transform);
         var shape = CarShapes.Of(CarModel.Sedan);
-        var anchor = root.Transform.Find(LookNames.Collider)!.SceneObject;
-        anchor.Layer = GameLayers.Traffic;
-        anchor.AddComponent<BoxCollider>().Size = new Vector3(shape.Width, shape.Height - shape.Floor, shape.Length);
-        root.AddComponent<PoliceMovement>();
+        float half = shape.Length * 0.5f;
+        PoliceFaces(root, shape);
+        var movement = root.AddComponent<PoliceMovement>();
+        var left = PoliceSensor(root, "SensorLeft", Sensor.SensorType.LEFT, new Vector3(-LaneWidth, SensorY, 0f), new Vector3(2f, SensorHeight, half * 2f + 0.6f));
+        var right = PoliceSensor(root, "SensorRight", Sensor.SensorType.RIGHT, new Vector3(LaneWidth, SensorY, 0f), new Vector3(2f, SensorHeight, half * 2f + 0.6f));
+        float from = half + 0.3f, to = 10f;
+        var main = PoliceSensor(root, "SensorMain", Sensor.SensorType.MAIN, new Vector3(0f, SensorY, (from + to) * 0.5f), new Vector3(2f, SensorHeight, to - from));
+        foreach (var sensor in new[] { left, right, main })
+        {
+            sensor.sensorLeft = left;
+            sensor.sensorRight = right;
+            sensor.sensorMain = main;
+        }
+        movement.sensorLeft = left;
+        movement.sensorRight = right;
+        movement.sensorMain = main;
+
+        FlashLights(root);
         return root;
+    }
+
+    /// <summary>Makes the light bar of a police look under <paramref name="root"/> flash.</summary>
+    public static void FlashLights(SceneObject root)
+    {
+        var bar = root.AddComponent<PoliceLightBar>();
+        bar.lights = root.Transform.Find(LookNames.LightBar)!.SceneObject.GetComponent<MeshRenderer>();
+        bar.redLit = PoliceLook.LightBarMesh(true);
+        bar.blueLit = PoliceLook.LightBarMesh(false);
+    }
+
+    const float LaneWidth = 2.5f;
+    // The sensors float clear of the road, so the ground never reads as something beside the car.
+    const float SensorY = 0.95f, SensorHeight = 1.1f;
+
+    /// <summary>
+    /// The car's body as front, side and rear boxes. The sides and the rear carry the usual face
+    /// tags; the front does not: a police car only ever meets the player's car nose to tail, which
+    /// the player's car judges as a rear hit by the contact's direction, never as a head-on crash.
+    /// </summary>
+    static void PoliceFaces(SceneObject root, CarShape shape)
+    {
+        var anchor = root.Transform.Find(LookNames.Collider)!;
+        anchor.SceneObject.Layer = GameLayers.Traffic;
+        float height = shape.Height - shape.Floor, half = shape.Length * 0.5f, end = 0.8f;
+        PoliceFace(anchor, "Front", "Untagged", half - end * 0.5f, end, shape.Width, height);
+        PoliceFace(anchor, "bok", "bok", 0f, shape.Length - 2f * end, shape.Width, height);
+        PoliceFace(anchor, "tyl", "tyl", -half + end * 0.5f, end, shape.Width, height);
+    }
+
+    static void PoliceFace(Transform anchor, string name, string tag, float z, float depth, float width, float height)
+    {
+        var face = new SceneObject(name, anchor) { Tag = tag, Layer = GameLayers.Traffic };
+        face.Transform.LocalPosition = new Vector3(0f, 0f, z);
+        face.AddComponent<BoxCollider>().Size = new Vector3(width, height, depth);
+    }
+
+    static Sensor PoliceSensor(SceneObject root, string name, Sensor.SensorType type, Vector3 at, Vector3 size)
+    {
+        var holder = new SceneObject(name, root.Transform) { Tag = "Sensor", Layer = GameLayers.Traffic };
+        holder.Transform.LocalPosition = at;
+        var box = holder.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        var sensor = holder.AddComponent<Sensor>();
+        sensor.myType = type;
+        return sensor;
     }
 
     static SceneObject Vehicle(string name)

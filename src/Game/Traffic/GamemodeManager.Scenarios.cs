@@ -58,7 +58,7 @@ public sealed partial class GamemodeManager
 
     public IEnumerator GenerationScenarioPursuitRun()
     {
-        // The pursuit length (45 s) goes to the traffic generator's pursuit timer once the pursuit exists there.
+        SetPursuitTimer(45f);
         while (true)
         {
             _stages.Add(PursuitEnumerator());
@@ -90,7 +90,7 @@ public sealed partial class GamemodeManager
 
     public IEnumerator GenerationScenarioEscapeRun()
     {
-        // The escape's pursuit length (150 s) goes to the traffic generator's pursuit timer once it exists.
+        SetPursuitTimer(150f);
         while (true)
         {
             _stages.Add(PursuitEnumerator());
@@ -101,6 +101,12 @@ public sealed partial class GamemodeManager
                 yield return _stages[i];
             }
         }
+    }
+
+    static void SetPursuitTimer(float seconds)
+    {
+        var mobs = MobManager.instance;
+        if (mobs != null) mobs.PursuitTimer = seconds;
     }
 
     public IEnumerator GenerationScenarioTest()

@@ -62,6 +62,7 @@ public sealed partial class MobManager
         Place(police, spawn, rotation);
         Unfreeze(police);
         police.SetActive(true);
+        police.policeMovement?.ResetPacing(track);
         mob.police = police;
 
         float r = (float)_rand.NextDouble();
@@ -166,10 +167,16 @@ public sealed partial class MobManager
         {
             var chest = pool.GetFree();
             if (chest == null) return;
-            chest.Transform.SetPositionAndRotation(new Vector3(side * 5.5f, 0.675f, z + spawnChestOffset * i), rotation);
-            var behaviour = chest.GetComponent<ChestBehaviour>();
-            if (behaviour != null) behaviour.SetUpStacionary();
-            else chest.SetActive(true);
+            PlaceStationaryChest(chest, new Vector3(side * 5.5f, 0.675f, z + spawnChestOffset * i), rotation);
         }
+    }
+
+    /// <summary>Puts a chest taken from its pool on the road, standing still, and shows it.</summary>
+    static void PlaceStationaryChest(SceneObject chest, Vector3 position, Quaternion rotation)
+    {
+        chest.Transform.SetPositionAndRotation(position, rotation);
+        var behaviour = chest.GetComponent<ChestBehaviour>();
+        if (behaviour != null) behaviour.SetUpStacionary();
+        else chest.SetActive(true);
     }
 }

@@ -8,7 +8,8 @@ public sealed class Allerts : Behaviour
 {
     public string _allert = "dmg";
     public string _clear = "";
-    public float currentTime;
+    /// <summary>Seconds left for the current alert; below 0 the line is idle (it starts so, or "dmg" would flash).</summary>
+    public float currentTime = -1f;
     public int lastVelocity;
     public int priority;
     bool locked;

@@ -59,6 +59,7 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
             QuickChangeMenuCamera(view);
             return;
         }
+        TellSaveTrouble();
         if (GameSettings.summary)
         {
             // The run just driven is summed up once.
@@ -69,6 +70,15 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
     }
 
     protected override void OnFrame() => CheckPushNotificationReward();
+
+    /// <summary>Queues the save-trouble notice first when the save was set aside or cannot be written.</summary>
+    static void TellSaveTrouble()
+    {
+        var notices = Notification.instance;
+        if (notices?.SaveProblem == null || SaveTroubleNotice.TakeNews() is not { } news) return;
+        notices.SaveProblem.Transform.Find("Body")?.SceneObject.GetComponent<TextMesh>()?.SetText(news);
+        notices.Enqueue(notices.SaveProblem);
+    }
 
     protected override void OnSceneLoaded(Scene scene)
     {

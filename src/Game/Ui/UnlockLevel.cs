@@ -30,9 +30,13 @@ public sealed class UnlockLevel : MenuButtonSWRVE
             MainMenuControler.instance?.NeedMoreCash("unlock_" + SWRVE_NamedEvent);
             return false;
         }
-        LevelsManager.Levels_Endless[id].SetLevel_accesible(true);
-        GameSettings.Cash -= price;
-        GameSettings.saveScore();
+        // The price and the unlock reach the save in one commit.
+        using (Prefs.BeginBatch())
+        {
+            LevelsManager.Levels_Endless[id].SetLevel_accesible(true);
+            GameSettings.Cash -= price;
+            GameSettings.saveScore();
+        }
         LockerLevel.Raise(id, true);
         UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Unlocked;
         base.OnTouch();

@@ -29,7 +29,8 @@ internal static class DesktopProgram
         return null;
     }
 
-    public static Result Run(IEnumerable<string> args, string? launcher = null, int timeoutSeconds = 60, bool withoutDisplay = false)
+    public static Result Run(IEnumerable<string> args, string? launcher = null, int timeoutSeconds = 60, bool withoutDisplay = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo
         {
@@ -47,6 +48,8 @@ internal static class DesktopProgram
         }
         else start.FileName = "dotnet";
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
+        if (environment != null)
+            foreach (var pair in environment) start.Environment[pair.Key] = pair.Value;
         start.ArgumentList.Add(DllPath());
         foreach (var a in args) start.ArgumentList.Add(a);
 

@@ -20,6 +20,14 @@ public sealed class ProgramOptionsTests
     }
 
     [Fact]
+    public void The_car_option_names_a_garage_car()
+    {
+        Assert.Equal(4, ProgramOptions.Parse(new[] { "--car", "4" }, out _)!.Car);
+        Assert.Equal(0, ProgramOptions.Parse(new[] { "--car", "0" }, out _)!.Car);
+        Assert.Null(ProgramOptions.Parse(Array.Empty<string>(), out _)!.Car);
+    }
+
+    [Fact]
     public void No_options_mean_the_defaults()
     {
         var options = ProgramOptions.Parse(Array.Empty<string>(), out _);
@@ -41,6 +49,9 @@ public sealed class ProgramOptionsTests
     [InlineData("needs a size", "--window", "100x768")]
     [InlineData("needs a size", "--window", "1024x-768")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "x.png")]
+    [InlineData("from 0 to 6", "--car", "7")]
+    [InlineData("from 0 to 6", "--car", "-1")]
+    [InlineData("from 0 to 6", "--car", "two")]
     public void Bad_values_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.Null(ProgramOptions.Parse(args, out var error));

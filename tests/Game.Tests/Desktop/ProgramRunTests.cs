@@ -19,6 +19,7 @@ public sealed class ProgramRunTests : IDisposable
         var result = DesktopProgram.Run(new[] { "--headless", "--scene", "demo", "--frames", "120", "--data-dir", folder });
         Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
         Assert.Contains("Ran 120 frames headless.", result.Output);
+        Assert.Contains("Starting scene demo", File.ReadAllText(Path.Combine(folder, LogFile.FileName)));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class NotificationTests
         Assert.False(notices.CashRewardForVideo.ActiveSelf);
         Assert.True(notices.ScoreSummaryScreen.ActiveSelf);
         Assert.Equal("score_summary", notices.CurrentScreenName);
-        Assert.Contains("Chests: 7", notices.ScoreSummaryScreen.Transform.Find("Body")!.SceneObject.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("7", notices.ScoreSummaryScreen.Transform.Find("Score")!.SceneObject.GetComponent<TextMesh>()!.Text);
 
         TapOn(host, notices.ScoreSummaryScreen.Transform.Find("NEXT")!.SceneObject);
         Assert.False(notices.InProgress);

@@ -21,8 +21,7 @@ public static class MenuNotices
         // The last run's stars pop in as the summary shows.
         MenuParts.StarRow(notices.ScoreSummaryScreen.Transform, "RunStars", new Vector2(0, -0.12f), 0.05f, 0.06f, best: false);
         notices.SpeedSummaryScreen!.Name = "speed_summary";
-        if (notices.Records != null) notices.Records.Name = "records";
-        else notices.Records = Records(t);
+        notices.Records!.Name = "records";
 
         notices.CashReward = Gift(t, "cash_reward", "WELCOME BACK!", "A GIFT OF", "GOLD", RewardType.CASH);
         notices.HpReward = Gift(t, "hp_reward", "A HEALTH PACK FOR YOU", "REPAIR YOUR CAR AFTER A CRASH WITH", "HEALTH PACK", RewardType.HP);
@@ -33,7 +32,7 @@ public static class MenuNotices
             "Players who like our fan page get gold for it.\nThe fan-page buttons arrive in a later version.");
         notices.MoreGames = Plain(t, "more_games", "THANKS FOR DRIVING!",
             "You keep coming back: thank you!\nTell a friend about FourLanes.");
-        foreach (var notice in new[] { notices.CashReward, notices.HpReward, notices.DailyBonus, notices.CashRewardForVideo, notices.CashRewardForFacebook, notices.MoreGames, notices.Records })
+        foreach (var notice in new[] { notices.CashReward, notices.HpReward, notices.DailyBonus, notices.CashRewardForVideo, notices.CashRewardForFacebook, notices.MoreGames })
             notice.SetActive(false);
         notices.Collect();
         return notices;
@@ -66,17 +65,6 @@ public static class MenuNotices
         var payout = window.AddComponent<RewardUser>();
         payout.type = type;
         payout.text = amount;
-        return window;
-    }
-
-    /// <summary>The record notice: the best score and the speed record the run just set.</summary>
-    static SceneObject Records(Transform root)
-    {
-        var window = Notice(root, "records", "NEW RECORD!");
-        var best = GameSettings.leaderBoard_score;
-        string score = best.Length > 0 ? DotString.Convert(best[0]) : "0";
-        string speed = ((int)GameSettings.returnSpeedInUnits(GameSettings.speedRecord)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + GameSettings.UnitString();
-        WindowParts.Label(window.Transform, "Body", "BEST SCORE  " + score + "\nTOP SPEED  " + speed, new Vector2(0, 0.04f), 0.042f, WindowParts.Body).Font = FontFace.Bold;
         return window;
     }
 }

@@ -99,6 +99,8 @@ public static class SceneBasics
     /// <summary>Hands this level's HUD rows and corners to the kept HUD aspect fixer.</summary>
     public static void FitHud(SceneObject hud)
     {
+        var fit = hud.GetComponent<HudFit>();
+        if (fit != null) fit.windows = hud.Transform.Find(WindowBuilder.WindowsName)?.SceneObject;
         var fixer = Kept<FixOrto>();
         if (fixer == null) return;
         fixer.top = Found(hud, HudBuilder.TopRow);

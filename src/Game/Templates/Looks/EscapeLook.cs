@@ -59,8 +59,8 @@ public static class EscapeLook
             return b;
         }), ArtMaterials.Vehicle);
         Lights(parent);
-        AxleLook.Build(parent, 0, 3.35f, RimStyle.GoldSix, TruckLook.WheelRadius, 0.34f, 1.0f);
-        AxleLook.Build(parent, 1, -2.9f, RimStyle.GoldSix, TruckLook.WheelRadius, 0.34f, 1.0f, twin: true);
+        AxleLook.Build(parent, 0, 3.35f, RimStyle.GoldStar, TruckLook.WheelRadius, 0.34f, 1.0f);
+        AxleLook.Build(parent, 1, -2.9f, RimStyle.GoldStar, TruckLook.WheelRadius, 0.34f, 1.0f, twin: true);
         LookParts.Empty(parent, LookNames.Hatch, new Vector3(0, 1.6f, -4.8f));
         TruckLook.Finish(parent, 9.0f, 0);
         return parent.SceneObject;
@@ -68,7 +68,7 @@ public static class EscapeLook
 
     /// <summary>Velka's car: the supercar in black with gold rims.</summary>
     public static SceneObject Velka(Transform parent) =>
-        CarLook.Build(parent, CarModel.Super, ArtMaterials.Paint(6), RimStyle.GoldSix);
+        CarLook.Build(parent, CarModel.Super, ArtMaterials.Paint(Palette.LookPaintIndex("Midnight Black")), RimStyle.GoldStar);
 
     static void Lights(Transform parent) =>
         LookParts.Renderer(parent, LookNames.Lights, LookParts.Mesh("escape.lights", b =>
