@@ -139,8 +139,9 @@ public class MenuWidgetsTests
         }
         MenuHost.Notices.Dequeue();
         Assert.Equal("score_summary", MenuHost.Notices.CurrentScreenName);
-        var last = MenuHost.Notices.ScoreSummaryScreen!.GetComponentInChildren<StarsInMenu>()!;
         host.RunSeconds(2f);
+        // The badge of the run's star count pops its stars in.
+        var last = MenuHost.Notices.ScoreSummaryScreen!.Transform.Find("Badge2")!.SceneObject.GetComponentInChildren<StarsInMenu>()!;
         Assert.False(last.bestResult);
         Assert.Equal(2, Lit(last));
         MenuHost.Notices.Dequeue();

@@ -18,8 +18,7 @@ public static class MenuNotices
         var t = root.Transform;
 
         notices.ScoreSummaryScreen!.Name = "score_summary";
-        // The last run's stars pop in as the summary shows.
-        MenuParts.StarRow(notices.ScoreSummaryScreen.Transform, "RunStars", new Vector2(0, -0.12f), 0.05f, 0.06f, best: false);
+        PopStars(notices.ScoreSummaryScreen);
         notices.SpeedSummaryScreen!.Name = "speed_summary";
         notices.Records!.Name = "records";
 
@@ -36,6 +35,21 @@ public static class MenuNotices
             notice.SetActive(false);
         notices.Collect();
         return notices;
+    }
+
+    /// <summary>The score summary's badge rows light the last run's stars one after another as the badge shows.</summary>
+    static void PopStars(SceneObject summary)
+    {
+        for (int badge = 0; summary.Transform.Find("Badge" + badge + "/Stars") is { } holder; badge++)
+        {
+            var row = holder.Find("Stars");
+            if (row == null) continue;
+            var stars = new SceneObject[row.ChildCount];
+            for (int i = 0; i < stars.Length; i++) stars[i] = row.GetChild(i).SceneObject;
+            var pop = holder.SceneObject.AddComponent<StarsInMenu>();
+            pop.stars = stars;
+            pop.bestResult = false;
+        }
     }
 
     static SceneObject Notice(Transform root, string name, string title)

@@ -30,6 +30,15 @@ public static class MenuPanels
         musicHolder.SetActive(true);
         MenuParts.Text(t, "MusicKey", "(M)", new Vector2(0.32f, 0.03f), 0.022f, MenuParts.Dim);
 
+        MenuParts.Text(t, "SpeedUnitLabel", "SPEED UNIT", new Vector2(-0.14f, -0.075f), 0.036f, WindowParts.Body, bold: true);
+        MenuParts.Button<ChangeSpeedUnits>(t, "SPEED_UNIT", "", new Vector2(0.2f, -0.075f), new Vector2(0.2f, 0.075f), u =>
+        {
+            // The button names the unit in force; a tap switches to the other.
+            u.selfText = false;
+            var label = u.SceneObject.Transform.Find("Label")!.SceneObject;
+            u._velocityUnitText = label.AddComponent<VelocityUnitText>();
+        });
+
         eraseQuestion = Question(t, "EraseQuestion", "ERASE ALL PROGRESS?",
             "Gold, cars, unlocked levels, records and\nachievements will be lost for good.", "ERASE", out var yes, out _);
         yes.AddComponent<EraseProgress>();
