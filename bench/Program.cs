@@ -52,6 +52,8 @@ public static class Program
             case RenderBench.EngineMode: return RenderBench.RunEngine();
             case RenderBench.StartMode: return RenderBench.RunStart();
             case RenderBench.BareMode: return BareRaylibBench.Run();
+            case MenuBench.MainMode: return MenuBench.Run(flight: false);
+            case MenuBench.FlightMode: return MenuBench.Run(flight: true);
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {

@@ -55,10 +55,10 @@ public static class RenderBench
         double startFirst = FrameTimes.Read(start, "first");
         Console.WriteLine(string.Create(c, $"start to first frame of the start screen {startFirst:F0} ms (target < 1500)"));
         BenchResults.Add("render", "start to first frame of the start screen", startFirst, "ms", "< 1500", startFirst < 1500);
-        return 0;
+        return MenuBench.Report(bm, launcher) ? 0 : 1;
     }
 
-    static string? RunChild(string mode, string? launcher)
+    internal static string? RunChild(string mode, string? launcher)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (launcher != null)
