@@ -56,6 +56,7 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
         startView = -1;
         if (view >= 0)
         {
+            Log.Info("menu opened at screen " + view);
             QuickChangeMenuCamera(view);
             return;
         }
