@@ -37,6 +37,18 @@ public static class MenuNotices
         return notices;
     }
 
+    static void HealthIcon(Transform window)
+    {
+        var icon = LookParts.Renderer(window, "Icon", LookParts.Mesh("menu.icon.health", b =>
+        {
+            b.Box(Vector3.Zero, new Vector3(0.13f, 0.13f, 0.004f), new Color32(210, 52, 48, 255), 0.01f);
+            b.Box(new Vector3(0, 0, -0.004f), new Vector3(0.085f, 0.026f, 0.002f), Palette.White);
+            b.Box(new Vector3(0, 0, -0.004f), new Vector3(0.026f, 0.085f, 0.002f), Palette.White);
+            return b;
+        }), ArtMaterials.HudPanel);
+        icon.Transform.LocalPosition = new Vector3(0, 0.03f, -0.012f);
+    }
+
     /// <summary>The score summary's badge rows light the last run's stars one after another as the badge shows.</summary>
     static void PopStars(SceneObject summary)
     {
@@ -73,7 +85,10 @@ public static class MenuNotices
     {
         var window = Notice(root, name, title);
         WindowParts.Label(window.Transform, "Caption", caption, new Vector2(0, 0.12f), 0.03f, WindowParts.Body);
-        var amount = WindowParts.Label(window.Transform, "Amount", "", new Vector2(0, 0.03f), 0.09f, WindowParts.Title);
+        bool pack = type == RewardType.HP;
+        if (pack) HealthIcon(window.Transform);
+        // Beside the pack icon the number reads as a count ("3"); a single pack shows the icon alone.
+        var amount = WindowParts.Label(window.Transform, "Amount", "", new Vector2(pack ? 0.15f : 0f, 0.03f), 0.09f, WindowParts.Title);
         amount.Font = FontFace.Bold;
         WindowParts.Label(window.Transform, "Unit", unit, new Vector2(0, -0.06f), 0.035f, WindowParts.Body).Font = FontFace.Bold;
         var payout = window.AddComponent<RewardUser>();

@@ -26,7 +26,7 @@ public static class MenuScreens
         Wallet(t);
 
         MenuParts.Text(t, "BestLabel", "BEST RUN", new Vector2(-0.5f, 0.295f), 0.026f, WindowParts.Body, bold: true);
-        MenuParts.StarRow(t, "BestStars", new Vector2(-0.5f, 0.24f), 0.055f, 0.065f, best: true);
+        MenuParts.StarRow(t, "BestStars", new Vector2(-0.5f, 0.24f), 0.05f, 0.075f, best: true);
 
         TipsCarousel(t);
 
@@ -162,10 +162,10 @@ public static class MenuScreens
         closed.Transform.LocalPosition = new Vector3(0, -0.27f, 0);
         MenuParts.Panel(closed.Transform, "Panel", Vector2.Zero, new Vector2(1.2f, 0.24f));
         MenuParts.Text(closed.Transform, "Locked", "LOCKED", new Vector2(-0.42f, 0.05f), 0.045f, new Color(1f, 0.5f, 0.4f), bold: true);
-        MenuParts.Text(closed.Transform, "UnlockFor", "UNLOCK FOR", new Vector2(-0.42f, -0.02f), 0.024f, MenuParts.Dim, bold: true);
+        MenuParts.Text(closed.Transform, "UnlockFor", "UNLOCK FOR GOLD", new Vector2(-0.42f, -0.02f), 0.024f, MenuParts.Dim, bold: true);
         var price = MenuParts.Text(closed.Transform, "Price", "", new Vector2(-0.42f, -0.065f), 0.04f, WindowParts.Title, bold: true);
         MenuParts.Text(closed.Transform, "OrReach", "OR LIGHT IN ONE RUN", new Vector2(-0.02f, 0.06f), 0.024f, MenuParts.Dim, bold: true);
-        var stars = MenuParts.StarRow(closed.Transform, "Stars", new Vector2(-0.02f, -0.01f), 0.055f, 0.065f, best: false, selfEnable: false);
+        var stars = MenuParts.StarRow(closed.Transform, "Stars", new Vector2(-0.02f, -0.01f), 0.05f, 0.075f, best: false, selfEnable: false);
         MenuParts.Button<UnlockLevel>(closed.Transform, "UNLOCK", "UNLOCK", new Vector2(0.43f, 0f), new Vector2(0.28f, 0.1f), u => u.PrefixArray.Add("unlock"));
         var locker = closed.AddComponent<LockerLevel>();
         locker.unlocked = false;
