@@ -17,13 +17,17 @@ public static class MenuBench
     public const string FlightMode = "render-menu-flight";
     const int Frames = 600;
 
-    /// <summary>Runs both children and adds their rows; <paramref name="bareMedian"/> is the bare program's.</summary>
-    public static bool Report(double bareMedian, string? launcher)
+    /// <summary>Runs the bare program on the demo's meshes and both menu children, and adds their rows.</summary>
+    public static bool Report(string? launcher)
     {
         var c = CultureInfo.InvariantCulture;
+        var bare = Child.Run(RenderBench.BareMode + " " + FourLanes.Game.Scenes.Dev.DemoScene.Name, launcher);
+        if (bare == null) return false;
+        double bareMedian = FrameTimes.Read(bare, "median");
+        Console.WriteLine(string.Create(c, $"bare raylib             : median {bareMedian:F2} ms"));
         foreach (var (mode, name) in new[] { (MainMode, "menu at the main screen"), (FlightMode, "menu during a flight") })
         {
-            var result = RenderBench.RunChild(mode, launcher);
+            var result = Child.Run(mode, launcher);
             if (result == null) return false;
             double median = FrameTimes.Read(result, "median"), p99 = FrameTimes.Read(result, "p99");
             Console.WriteLine(string.Create(c, $"{name,-24}: median {median:F2} ms  p99 {p99:F2} ms  ratio to bare {median / bareMedian:F3}"));

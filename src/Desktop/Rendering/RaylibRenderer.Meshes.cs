@@ -31,7 +31,7 @@ public sealed unsafe partial class RaylibRenderer
             var mat = r.SharedMaterial;
             if (mesh == null || mat == null || !r.IsActiveAndEnabled) continue;
             if (!RenderVisibility.InCullingMask(camera, r.SceneObject.Layer)) continue;
-            var model = r.Transform.LocalToWorld;
+            var model = r.Transform.DrawnLocalToWorld;
             if (!RenderVisibility.InFrustum(camera, frame.View, mesh.Bounds.Transformed(model)))
             {
                 Stats.MeshesCulled++;
@@ -102,7 +102,7 @@ public sealed unsafe partial class RaylibRenderer
         if (kind == MaterialKind.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.DisableDepthMask();
         if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
-        var model = r.Transform.LocalToWorld;
+        var model = r.Transform.DrawnLocalToWorld;
         bool mirrored = model.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(1 - CullFront);
         Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(model));

@@ -100,6 +100,7 @@ public sealed class Runtime : IDisposable
         clock.smoothFrameTime += (gameDelta - clock.smoothFrameTime) * 0.2f;
 
         RunFixedSteps();
+        Physics.UpdateDrawnPoses(clock.FixedStep > 0f ? (float)((clock.gameTime - clock.fixedTime) / clock.FixedStep) : 1f);
 
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();

@@ -32,7 +32,8 @@ public static class MainMenuScene
             if (name.Length > 0) yield return name;
     }
 
-    public static void Build()
+    /// <summary>Builds the menu; its keys, through which a preview can ask the quit question.</summary>
+    public static MenuKeys Build()
     {
         SceneBasics.Managers();
         SceneBasics.KeptObjects(MenuShowroom.Look);
@@ -105,6 +106,7 @@ public static class MainMenuScene
         keys.missions = career.GetComponentInChildren<MissionPanel>(includeInactive: true);
         controllerObject.SetActive(true);
         _ = notices;
+        return keys;
     }
 
     /// <summary>Hands a screen to its viewpoint; a screen other than the main one waits hidden until its viewpoint opens.</summary>

@@ -1,7 +1,9 @@
 namespace FourLanes.Game.State;
 
 /// <summary>
-/// The one way out of the game, whoever asks: the player's state is written and committed to disk, and only then is the host asked to stop.
+/// The one way out of the game, whoever asks (the quit question's YES, the window's close
+/// button, a quit button): a run under way is saved as leaving it would save it, the player's
+/// state is written and committed to disk, and only then is the host asked to stop.
 /// </summary>
 public static class GameExit
 {
@@ -9,7 +11,11 @@ public static class GameExit
     {
         try
         {
-            using (Prefs.BeginBatch()) GameSettings.Save();
+            using (Prefs.BeginBatch())
+            {
+                PlayerManager.instance?.SaveStartedRun();
+                GameSettings.Save();
+            }
             Prefs.Save();
         }
         catch (Exception e)

@@ -205,24 +205,6 @@ public static class HudBuilder
         holder.SetActive(true);
     }
 
-    static void Counter(SceneObject root, string name, MenuListener_InLevelTextType type, Vector2 at, string label)
-    {
-        var caption = Text(root, name + "Label", at, 0.028f, TextAnchor.MiddleLeft);
-        caption.Text = label;
-        caption.Color = new Color(0.8f, 0.86f, 0.95f);
-        var value = SceneObject.CreateInactive(name, root.Transform);
-        value.Layer = GameLayers.Hud;
-        value.Transform.LocalPosition = new Vector3(at.X + 0.2f, at.Y, 0);
-        var text = value.AddComponent<TextMesh>();
-        text.RenderQueue = TextQueue;
-        text.CharacterSize = 0.034f;
-        text.Anchor = TextAnchor.MiddleLeft;
-        text.Font = FontFace.Bold;
-        var listener = value.AddComponent<MenuListener_InLevelText>();
-        listener.type = type;
-        value.SetActive(true);
-    }
-
     public static TextMesh Text(SceneObject root, string name, Vector2 at, float size, TextAnchor anchor)
     {
         var o = new SceneObject(name, root.Transform) { Layer = GameLayers.Hud };
