@@ -57,7 +57,7 @@ public static class MainMenuScene
         var career = MenuScreens.Career(h);
         var settings = MenuPanels.Settings(h, out var eraseQuestion);
         var achievements = MenuPanels.Achievements(h, out var shareBar);
-        var quitQuestion = MenuPanels.QuitQuestion(main.Transform);
+        var quitQuestion = MenuPanels.QuitQuestion(h, main);
         Show(views[0], main, hidden: false);
         Show(views[1], endless);
         Show(views[2], career);

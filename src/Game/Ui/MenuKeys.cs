@@ -68,9 +68,8 @@ public sealed class MenuKeys : Behaviour
     /// <summary>Opens the "Quit FourLanes?" question over the main screen.</summary>
     public void AskToQuit()
     {
-        if (quitQuestion == null) return;
-        SoundEffects.WindowOpen();
-        quitQuestion.SetActive(true);
+        if (Notification.instance is { InProgress: true }) return;
+        quitQuestion?.GetComponent<MenuQuestion>()?.Ask();
     }
 
     /// <summary>The window in front: an open question, else the notice being shown, else none.</summary>

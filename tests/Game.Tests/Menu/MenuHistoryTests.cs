@@ -78,14 +78,16 @@ public class MenuHistoryTests
         host.RunFrames(2);
         Assert.Equal(0, MenuHost.Rig.current_MenuCamera_id);
 
-        var question = MenuHost.Find(0, "QuitQuestion");
+        var question = SceneObject.FindFirst<MenuKeys>()!.quitQuestion!;
         host.TapKey(Key.Escape);
         host.RunFrames(2);
         Assert.True(question.ActiveSelf);
+        Assert.False(MenuHost.Screen(0).ActiveSelf);
         // Escape again answers no.
         host.TapKey(Key.Escape);
         host.RunFrames(2);
         Assert.False(question.ActiveSelf);
+        Assert.True(MenuHost.Screen(0).ActiveSelf);
         Assert.False(host.Runtime.QuitRequested);
         host.TapKey(Key.Escape);
         host.RunFrames(2);

@@ -54,11 +54,13 @@ public sealed class SettingsTests : DataFolderTest
         using var host = Settings();
         GameSettings.Cash = 5000;
         GameSettings.saveScore();
-        var question = MenuHost.Find(10, "EraseQuestion");
+        var question = SceneObject.FindFirst<MenuKeys>()!.questions[1]!.SceneObject;
         MenuHost.Tap(host, MenuHost.Find(10, "ERASE_PROGRESS"));
         Assert.True(question.ActiveSelf);
+        Assert.False(MenuHost.Screen(10).ActiveSelf);
         MenuHost.Tap(host, question.Transform.Find("NO")!.SceneObject);
         Assert.False(question.ActiveSelf);
+        Assert.True(MenuHost.Screen(10).ActiveSelf);
         Assert.Equal(5000, Prefs.GetInt("totalScore"));
 
         MenuHost.Tap(host, MenuHost.Find(10, "ERASE_PROGRESS"));

@@ -39,44 +39,44 @@ public static class MenuPanels
             u._velocityUnitText = label.AddComponent<VelocityUnitText>();
         });
 
-        eraseQuestion = Question(t, "EraseQuestion", "ERASE ALL PROGRESS?",
-            "Gold, cars, unlocked levels, records and\nachievements will be lost for good.", "ERASE", out var yes, out _);
+        eraseQuestion = Question(hud, screen, "EraseQuestion", "ERASE ALL PROGRESS?",
+            "Gold, cars, unlocked levels, records and\nachievements will be lost for good.", "ERASE", out var yes);
         yes.AddComponent<EraseProgress>();
         yes.SetActive(true);
         var erase = MenuParts.Button<ShowOtherMenu>(t, "ERASE_PROGRESS", "ERASE PROGRESS", new Vector2(0, -0.2f), RowButton);
         erase.OtherMenu = eraseQuestion;
+        erase.Parent = screen;
         MenuParts.Button<ApplicationExit>(t, "QUIT", "QUIT GAME", new Vector2(0, -0.31f), RowButton);
         return screen;
     }
 
     /// <summary>
-    /// A question over the screen with a YES button (its action added by the caller, then
-    /// activated) and a NO button that closes it. Hidden until asked.
+    /// A question in place of <paramref name="behind"/>, which hides while it is asked, with a YES
+    /// button (its action added by the caller, then activated) and a NO button that closes it and
+    /// shows the screen again. Hidden until asked.
     /// </summary>
-    public static SceneObject Question(Transform parent, string name, string title, string body, string yesLabel, out SceneObject yes, out SceneObject no)
+    public static SceneObject Question(Transform hud, SceneObject behind, string name, string title, string body, string yesLabel, out SceneObject yes)
     {
         var size = new Vector2(0.86f, 0.4f);
-        var window = SceneObject.CreateInactive(name, parent);
+        var window = SceneObject.CreateInactive(name, hud);
         window.Transform.LocalPosition = new Vector3(0, 0, -0.2f);
-        // A dark veil over the screen behind, which also catches stray taps.
-        var veil = MenuParts.Panel(window.Transform, "Veil", Vector2.Zero, new Vector2(MenuParts.HalfWidth * 2.2f, 1.2f));
-        veil.Transform.LocalPosition = new Vector3(0, 0, 0.05f);
-        window.AddComponent<BoxCollider>().Size = new Vector3(MenuParts.HalfWidth * 2.2f, 1.2f, 0.02f);
         MenuParts.Panel(window.Transform, "Panel", Vector2.Zero, size);
-        MenuParts.Text(window.Transform, "Title", title, new Vector2(0, 0.11f), 0.05f, WindowParts.Title, bold: true);
+        MenuParts.Text(window.Transform, "Title", title, new Vector2(0, body.Length > 0 ? 0.11f : 0.07f), 0.05f, WindowParts.Title, bold: true);
         if (body.Length > 0) MenuParts.Text(window.Transform, "Body", body, new Vector2(0, 0.02f), 0.028f, WindowParts.Body);
         yes = WindowParts.Button(window.Transform, "YES", yesLabel, new Vector2(-0.19f, -0.11f), new Vector2(0.3f, 0.085f));
-        no = WindowParts.Button(window.Transform, "NO", "NO", new Vector2(0.19f, -0.11f), new Vector2(0.3f, 0.085f));
-        no.AddComponent<ShowOtherMenu>().Parent = window;
+        var no = WindowParts.Button(window.Transform, "NO", "NO", new Vector2(0.19f, -0.11f), new Vector2(0.3f, 0.085f));
+        var close = no.AddComponent<ShowOtherMenu>();
+        close.Parent = window;
+        close.OtherMenu = behind;
         no.SetActive(true);
-        window.AddComponent<MenuQuestion>();
+        window.AddComponent<MenuQuestion>().behind = behind;
         return window;
     }
 
     /// <summary>The main screen's quit question: YES saves and closes the game.</summary>
-    public static SceneObject QuitQuestion(Transform parent)
+    public static SceneObject QuitQuestion(Transform hud, SceneObject main)
     {
-        var window = Question(parent, "QuitQuestion", "Quit FourLanes?", "", "YES", out var yes, out _);
+        var window = Question(hud, main, "QuitQuestion", "Quit FourLanes?", "", "YES", out var yes);
         yes.AddComponent<ApplicationExit>();
         yes.SetActive(true);
         return window;

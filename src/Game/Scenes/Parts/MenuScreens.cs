@@ -106,8 +106,8 @@ public static class MenuScreens
         holder.Transform.LocalPosition = new Vector3(0.6f, -0.255f, 0);
         MenuParts.Panel(holder.Transform, "Panel", Vector2.Zero, size);
         holder.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.02f);
-        var info = MenuParts.Text(holder.Transform, "Info", "", Vector2.Zero, 0.028f, WindowParts.Body, bold: true);
-        var icon = MenuParts.Text(holder.Transform, "Icon", ">", new Vector2(0.18f, 0), 0.03f, WindowParts.Title, bold: true);
+        var info = MenuParts.Text(holder.Transform, "Info", "", new Vector2(-0.012f, 0), 0.025f, WindowParts.Body, bold: true);
+        var icon = MenuParts.Text(holder.Transform, "Icon", ">", new Vector2(0.188f, 0), 0.03f, WindowParts.Title, bold: true);
         var locked = MenuParts.Text(holder.Transform, "Locked", "LOCKED", new Vector2(0, 0.058f), 0.022f, new Color(1f, 0.45f, 0.35f), bold: true);
         var chip = holder.AddComponent<GameModeButton>();
         chip.info = info;
