@@ -11,10 +11,8 @@ public static class MenuPanels
     /// <summary>The settings: every switch the player store keeps, erase progress and quit.</summary>
     public static SceneObject Settings(Transform hud, out SceneObject eraseQuestion)
     {
-        var screen = MenuParts.Screen(hud, "SettingsScreen", "SETTINGS", "EVERY CHANGE IS SAVED AT ONCE");
+        var screen = MenuParts.PanelScreen(hud, "SettingsScreen", "SETTINGS", new Vector2(0, -0.06f), new Vector2(0.8f, 0.74f), "EVERY CHANGE IS SAVED AT ONCE");
         var t = screen.Transform;
-        MenuParts.Back(screen);
-        MenuParts.Panel(t, "Panel", new Vector2(0, -0.06f), new Vector2(0.8f, 0.74f));
 
         MenuParts.Button<Controls>(t, "CONTROLS", "", new Vector2(0, 0.24f), RowButton, c =>
             c.info = c.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>());
@@ -139,10 +137,8 @@ public static class MenuPanels
 
     public static SceneObject Records(Transform hud)
     {
-        var screen = MenuParts.Screen(hud, "RecordsScreen", "RECORDS");
+        var screen = MenuParts.PanelScreen(hud, "RecordsScreen", "RECORDS", new Vector2(0, -0.03f), new Vector2(0.9f, 0.66f));
         var t = screen.Transform;
-        MenuParts.Back(screen);
-        MenuParts.Panel(t, "Panel", new Vector2(0, -0.03f), new Vector2(0.9f, 0.66f));
         MenuParts.Text(t, "ScoresCaption", "BEST SCORES", new Vector2(-0.2f, 0.22f), 0.032f, MenuParts.Dim, bold: true);
         var board = SceneObject.CreateInactive("Board", t);
         var records = board.AddComponent<RecordsBoard>();
@@ -163,16 +159,11 @@ public static class MenuPanels
 
     public static SceneObject NeedMoreCash(Transform hud)
     {
-        var screen = MenuParts.Screen(hud, "NeedMoreCashScreen", "NOT ENOUGH GOLD");
+        var screen = MenuParts.PanelScreen(hud, "NeedMoreCashScreen", "NOT ENOUGH GOLD", new Vector2(0, 0.02f), new Vector2(0.9f, 0.36f));
         var t = screen.Transform;
-        MenuParts.Back(screen);
-        MenuParts.Panel(t, "Panel", new Vector2(0, 0.02f), new Vector2(0.9f, 0.36f));
         MenuParts.Text(t, "Body", "Drive runs and pick up the gold chests:\nthe more stars you light, the more each one pays.", new Vector2(0, 0.07f), 0.03f, WindowParts.Body);
         MenuParts.Text(t, "GoldLabel", "YOUR GOLD", new Vector2(0, -0.04f), 0.026f, MenuParts.Dim, bold: true);
-        var gold = MenuParts.Text(t, "Gold", "0", new Vector2(0, -0.095f), 0.045f, WindowParts.Title, bold: true);
-        gold.SceneObject.SetActive(false);
-        gold.SceneObject.AddComponent<MenuListener_InLevelText>().type = MenuListener_InLevelTextType.TOTAL_SCORE_TEXT;
-        gold.SceneObject.SetActive(true);
+        MenuParts.Counter(t, "Gold", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0, -0.095f), 0.045f);
         return screen;
     }
 

@@ -30,6 +30,25 @@ public static class MenuParts
         return screen;
     }
 
+    /// <summary>A counter kept up to date by the event hub, such as the gold.</summary>
+    public static TextMesh Counter(Transform parent, string name, MenuListener_InLevelTextType type, Vector2 at, float size)
+    {
+        var text = Text(parent, name, "0", at, size, WindowParts.Title, bold: true);
+        text.SceneObject.SetActive(false);
+        text.SceneObject.AddComponent<MenuListener_InLevelText>().type = type;
+        text.SceneObject.SetActive(true);
+        return text;
+    }
+
+    /// <summary>A screen with its title, its BACK button and one panel behind its content.</summary>
+    public static SceneObject PanelScreen(Transform hud, string name, string title, Vector2 at, Vector2 size, string subtitle = "")
+    {
+        var screen = Screen(hud, name, title, subtitle);
+        Back(screen);
+        Panel(screen.Transform, "Panel", at, size);
+        return screen;
+    }
+
     /// <summary>The BACK button of a screen, in its top-left corner.</summary>
     public static BackButton Back(SceneObject screen)
     {

@@ -57,18 +57,11 @@ public static class MenuScreens
     {
         MenuParts.Panel(t, "WalletPanel", new Vector2(0.66f, 0.41f), new Vector2(0.4f, 0.13f));
         MenuParts.Text(t, "GoldLabel", "GOLD", new Vector2(0.56f, 0.435f), 0.026f, MenuParts.Dim, bold: true);
-        Counter(t, "Gold", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0.74f, 0.435f));
+        MenuParts.Counter(t, "Gold", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0.74f, 0.435f), 0.034f);
         MenuParts.Text(t, "HealthLabel", "HEALTH PACKS", new Vector2(0.56f, 0.385f), 0.026f, MenuParts.Dim, bold: true);
-        Counter(t, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT_IN_MENU, new Vector2(0.74f, 0.385f));
+        MenuParts.Counter(t, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT_IN_MENU, new Vector2(0.74f, 0.385f), 0.034f);
     }
 
-    static void Counter(Transform t, string name, MenuListener_InLevelTextType type, Vector2 at)
-    {
-        var text = MenuParts.Text(t, name, "0", at, 0.034f, WindowParts.Title, bold: true);
-        text.SceneObject.SetActive(false);
-        text.SceneObject.AddComponent<MenuListener_InLevelText>().type = type;
-        text.SceneObject.SetActive(true);
-    }
 
     static void TipsCarousel(Transform t)
     {
