@@ -65,9 +65,16 @@ public static class MainMenuScene
         Show(views[10], settings);
         Show(views[11], achievements);
         Show(views[14], MenuPanels.Records(h));
-        // Screens that come with the garage, the stores, the abilities, the plates and the secret items.
-        foreach (int id in new[] { 3, 4, 5, 6, 9, 12, 13 })
+        // Screens that come with the garage, the stores, the abilities and the secret items.
+        foreach (int id in new[] { 3, 4, 5, 6, 9, 13 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
+        // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
+        var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);
+        var platesCar = PlatesViewBuilder.ShowcaseCar(catalogue, MenuShowroom.PlatesWall + new Vector3(3.6f, 0f, 3.4f));
+        var platesBack = MenuPanels.BackOnly(h, "Screen_plates");
+        views[12].ToShow = platesCar == null ? new[] { platesBack, plates } : new[] { platesBack, plates, platesCar };
+        plates.SetActive(false);
+        platesCar?.SetActive(false);
         var trophies = main.Transform.Find("ACHIEVEMENTS")!.SceneObject.GetComponent<ButtonCameraChanger>()!;
         trophies.progresBar = shareBar;
 
@@ -80,7 +87,11 @@ public static class MainMenuScene
         lens.FieldOfView = views[0].FieldOfView(42f);
         lens.Far = 400f;
         lens.Background = MenuShowroom.Look.Sky;
-        lens.CullingMask = ~GameLayers.HudMask;
+        // Everything: the plates wall's buttons are on the HUD layer (touches are cast there); the
+        // screens' panels lie far below the showroom, beyond this camera's reach.
+        // The showroom stands still: no world bending, so the plates sit flat on their wall.
+        lens.Bends = false;
+        rigObject.AddComponent<TarnikInputManager>();
         var rig = rigObject.AddComponent<MainMenuCameraManager>();
         rig.camera = rigObject.Transform;
         rig.cameras.AddRange(views);

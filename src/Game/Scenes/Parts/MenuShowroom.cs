@@ -12,6 +12,9 @@ public static class MenuShowroom
     public static readonly LevelLook Look = new("showroom", Color.FromHex("#27314F"), new Color(0.44f, 0.46f, 0.56f),
         new Color(1f, 0.9f, 0.78f), new Vector3(40, -35, 0), Color.FromHex("#2E3858"), 60f, 260f);
 
+    /// <summary>Where the plates wall stands: short of the road's first segment, clear of its scenery, facing back along z.</summary>
+    public static readonly Vector3 PlatesWall = new(-2f, 0f, -78f);
+
     /// <summary>Where the platform stands; the road runs along z behind it.</summary>
     public static readonly Vector3 Platform = Vector3.Zero;
     const float RoadX = -12f;
@@ -94,7 +97,7 @@ public static class MenuShowroom
         (new(-5f, 3f, -7f), new(1f, 0.8f, 1f), 44f),                // 9 abilities
         (new(9f, 7f, -3f), new(0f, 0f, 2f), 46f),                   // 10 settings
         (new(-8f, 4.5f, 0.5f), new(4f, 1.5f, 0f), 46f),             // 11 achievements: over the platform to the wall
-        (new(2.5f, 1f, -5.5f), new(0f, 0.5f, 0f), 36f),             // 12 plates: low at the car
+        (PlatesWall + new Vector3(0.1f, 1.7f, -6.2f), PlatesWall + new Vector3(0.1f, 1.7f, 0f), 42f), // 12 plates: square on the wall
         (new(-2f, 8f, 2f), new(0f, 0f, 0f), 50f),                   // 13 secret items: from above
         (new(RoadX + 11f, 11f, -48f), new(RoadX, 0f, -14f), 50f),   // 14 records: high over the road
     };
