@@ -52,7 +52,7 @@ public static class MainMenuScene
         hudCamera.AddComponent<TarnikInputManager>();
         var h = hud.Transform;
 
-        var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14]);
+        var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14], views[12]);
         var endless = MenuScreens.Endless(h);
         var career = MenuScreens.Career(h);
         var settings = MenuPanels.Settings(h, out var eraseQuestion);

@@ -7,10 +7,16 @@ public class PlatesViewTests
     {
         using var host = MenuHost.Start();
         Assert.False(SceneObject.FindFirst<ChangeLicensePlateButton>() is { } hidden && hidden.SceneObject.ActiveInHierarchy);
-        MenuHost.Controller.ChangeMenuCamera(12, false);
+        MenuHost.Tap(host, MenuHost.Find(0, "PLATES"));
+        Assert.Equal(12, MenuHost.Rig.current_MenuCamera_id);
         host.RunFrames(3);
         var buttons = SceneObject.FindAll<ChangeLicensePlateButton>();
         Assert.Equal(LicensePlatesManager.ListOfLicensePlates.Count + 1, buttons.Count);
         Assert.Contains(buttons, b => b.SceneObject.Name == "Plate_0");
+        // Leaving the screen puts the wall away with it.
+        host.TapKey(Key.Escape);
+        host.RunFrames(2);
+        Assert.Equal(0, MenuHost.Rig.current_MenuCamera_id);
+        Assert.DoesNotContain(SceneObject.FindAll<ChangeLicensePlateButton>(), b => b.SceneObject.ActiveInHierarchy);
     }
 }

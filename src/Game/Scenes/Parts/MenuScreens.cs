@@ -15,7 +15,7 @@ public static class MenuScreens
         ("SAVE ME", "Crashed in the endless mode? REPAIR\nwith health packs (H repairs while\ndriving) and drive on."),
     };
 
-    public static SceneObject Main(Transform hud, MenuCamera endless, MenuCamera career, MenuCamera settings, MenuCamera achievements, MenuCamera records)
+    public static SceneObject Main(Transform hud, MenuCamera endless, MenuCamera career, MenuCamera settings, MenuCamera achievements, MenuCamera records, MenuCamera plates)
     {
         var screen = MenuParts.Screen(hud, "MainScreen", "");
         var t = screen.Transform;
@@ -35,6 +35,7 @@ public static class MenuScreens
         MenuParts.ViewButton(t, "SETTINGS", "SETTINGS", new Vector2(-0.68f, -0.41f), settings, new Vector2(0.3f, 0.075f));
         var trophies = MenuParts.ViewButton(t, "ACHIEVEMENTS", "ACHIEVEMENTS", new Vector2(-0.34f, -0.41f), achievements, new Vector2(0.3f, 0.075f));
         trophies.SceneObject.Name = "ACHIEVEMENTS";
+        MenuParts.ViewButton(t, "PLATES", "PLATES", new Vector2(-0.02f, -0.3f), plates, new Vector2(0.26f, 0.085f));
         MenuParts.ViewButton(t, "RECORDS", "RECORDS", new Vector2(-0.02f, -0.41f), records, new Vector2(0.26f, 0.075f));
 
         ModeChip(t, endless, career);
