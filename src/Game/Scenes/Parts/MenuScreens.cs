@@ -183,6 +183,7 @@ public static class MenuScreens
         var t = screen.Transform;
         MenuParts.Back(screen);
         var holder = SceneObject.CreateInactive("Missions", t);
+        MenuParts.Panel(holder.Transform, "NamePanel", new Vector2(0, 0.232f), new Vector2(0.9f, 0.14f));
         var label = MenuParts.Text(holder.Transform, "Label", "", new Vector2(0, 0.26f), 0.036f, WindowParts.Title, bold: true);
         var name = MenuParts.Text(holder.Transform, "Name", "", new Vector2(0, 0.2f), 0.046f, WindowParts.Body, bold: true);
         var splashes = new SceneObject[Missions.Length];
