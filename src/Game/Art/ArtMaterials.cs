@@ -188,6 +188,12 @@ public static class ArtMaterials
         Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4005,
     });
 
+    /// <summary>A HUD star with the lit half shown, for stars that keep their own material.</summary>
+    public static Material HudStarLit => ArtCache.Get("mat.hud.star.lit", () => new Material("HUD star lit", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), TextureOffset = new Vector2(0.5f, 0f), RenderQueue = 4005,
+    });
+
     /// <summary>The settings switch face; the switch picks its half through its own quad's texture coordinates.</summary>
     public static Material HudSwitch => ArtCache.Get("mat.hud.switch", () => new Material("HUD switch", ShaderNames.Hud)
     {

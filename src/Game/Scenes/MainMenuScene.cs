@@ -68,6 +68,8 @@ public static class MainMenuScene
         // Screens that come with the garage, the stores, the abilities and the secret items.
         foreach (int id in new[] { 3, 4, 5, 6, 9, 13 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
+        // Until the garage's own screen is in, its screenshot button waits on the garage viewpoint's panel.
+        SocialParts.Screenshot(views[3].ToShow[0]);
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);
         var platesCar = PlatesViewBuilder.ShowcaseCar(catalogue, MenuShowroom.PlatesWall + new Vector3(3.6f, 0f, 3.4f));

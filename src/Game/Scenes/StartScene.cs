@@ -32,6 +32,10 @@ public static class StartScene
         splash.TTPbutton = Button(splash);
         (splash.bar, splash.Bar) = Bar();
         splash.SceneObject.SetActive(true);
+
+        var attribution = SceneObject.CreateInactive("Attribution");
+        attribution.AddComponent<FourLanes.Game.Social.matInitialization>().listener = attribution.AddComponent<FourLanes.Game.Social.MATDelegateScript>();
+        attribution.SetActive(true);
     }
 
     /// <summary>The whole screen is the button: a touch box on the HUD layer wider than any window.</summary>
