@@ -39,6 +39,12 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>A line drawn over everything, after any screenshot is taken (so not in it); null for none.</summary>
     public string? NoticeText { get; set; }
 
+    /// <summary>A small tag in the top left corner (a replay's "REPLAY"), after any screenshot too; null for none.</summary>
+    public string? TagText { get; set; }
+
+    /// <summary>Draws the main camera's view from here instead (a replay's free camera); null for the game's own.</summary>
+    public Matrix4x4? MainViewOverride { get; set; }
+
     /// <summary>Called after each drawn frame with the paths captured in it.</summary>
     public event Action<string>? Captured;
 
@@ -77,7 +83,20 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         RestoreScreenState();
         TakeCaptures();
         DrawNotice();
+        DrawTag();
         Raylib.EndDrawing();
+    }
+
+    void DrawTag()
+    {
+        if (string.IsNullOrEmpty(TagText)) return;
+        float size = MathF.Max(13f, screenHeight / 34f);
+        if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
+        var text = Raylib.MeasureTextEx(font, TagText, size, 0f);
+        float pad = size * 0.5f;
+        var box = new Rectangle(pad, screenHeight * 0.14f, text.X + pad * 2f, text.Y + pad * 0.8f);
+        Raylib.DrawRectangleRounded(box, 0.4f, 8, new RColor(170, 24, 32, 225));
+        Raylib.DrawTextEx(font, TagText, new Vector2(box.X + pad, box.Y + pad * 0.4f), size, 0f, new RColor(255, 248, 240, 255));
     }
 
     /// <summary>The window's own notice: a dark pill over the road, clear of the HUD's rows and corners.</summary>
@@ -130,7 +149,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
                 break;
         }
 
-        var view = camera.ViewMatrix;
+        var view = camera.IsMain && MainViewOverride is Matrix4x4 free ? free : camera.ViewMatrix;
         var projection = FourLanes.Engine.Rendering.CameraProjection.For(camera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));

@@ -90,6 +90,7 @@ public sealed class Runtime : IDisposable
 
         AudioRegistry.BeginFrame();
         BeforeFrame?.Invoke();
+        Input.Recorder?.NoteFrame(clock.FrameCount, realDelta, ScreenWidth, ScreenHeight);
         Input.BeginFrame();
         Scenes.StepBackgroundLoads();
         Lifecycle.RunPendingStarts();
