@@ -163,7 +163,8 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>One game frame, drawn or not; true when it was the last one asked for.</summary>
     bool RunGameFrame(float delta, bool draw, ref long frames)
     {
-        bool lastFrame = options.MaxFrames > 0 && frames + 1 >= options.MaxFrames;
+        bool lastFrame = options.MaxFrames > 0 && frames + 1 >= options.MaxFrames
+            || replay != null && Runtime.Clock.FrameCount + 1 >= replay.EndFrame;
         if (lastFrame && !string.IsNullOrWhiteSpace(options.ScreenshotPath)) ScreenCapture.Request(options.ScreenshotPath);
         draw |= lastFrame;
         if (draw) Runtime.RunFrame(delta);

@@ -39,7 +39,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>A line drawn over everything, after any screenshot is taken (so not in it); null for none.</summary>
     public string? NoticeText { get; set; }
 
-    /// <summary>A small tag in the top left corner (a replay's "REPLAY"), after any screenshot too; null for none.</summary>
+    /// <summary>A small tag on the left, below the HUD's corner panel (a replay's "REPLAY"), screenshots included; null for none.</summary>
     public string? TagText { get; set; }
 
     /// <summary>Draws the main camera's view from here instead (a replay's free camera); null for the game's own.</summary>
@@ -81,9 +81,10 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         }
         DrawTints(cameraOrder.Count > 0 ? cameraOrder[^1].Depth : float.NegativeInfinity, float.PositiveInfinity, tints, last: true);
         RestoreScreenState();
+        // The tag belongs to what a replay shows, screenshots included; the notice does not.
+        DrawTag();
         TakeCaptures();
         DrawNotice();
-        DrawTag();
         Raylib.EndDrawing();
     }
 
@@ -94,7 +95,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
         var text = Raylib.MeasureTextEx(font, TagText, size, 0f);
         float pad = size * 0.5f;
-        var box = new Rectangle(pad, screenHeight * 0.14f, text.X + pad * 2f, text.Y + pad * 0.8f);
+        var box = new Rectangle(screenHeight * 0.028f, screenHeight * 0.29f, text.X + pad * 2f, text.Y + pad * 0.8f);
         Raylib.DrawRectangleRounded(box, 0.4f, 8, new RColor(170, 24, 32, 225));
         Raylib.DrawTextEx(font, TagText, new Vector2(box.X + pad, box.Y + pad * 0.4f), size, 0f, new RColor(255, 248, 240, 255));
     }
