@@ -51,7 +51,7 @@ public static class BalanceRun
         else LevelsManager.currentEndlessLevelId = level.Id;
         var table = level.Career ? LevelsManager.Levels_Career : LevelsManager.Levels_Endless;
         // A player past the first run's lesson, which slows the road for a new one.
-        FourLanes.Engine.Storage.Prefs.SetInt("tutorial1", 4);
+        FourLanes.Engine.Hosting.Prefs.SetInt("tutorial1", 4);
         int cashAtStart = GameSettings.Cash;
         host.Runtime.Scenes.LoadImmediately(table[level.Id].scene_name);
         var pilot = Autopilot.Place();

@@ -23,7 +23,7 @@ namespace FourLanes.Bench;
 /// thread for the share of frames that allocate and the worst one, and the longest physics step
 /// after the level's first second. The car is fitted from the garage (paint, rims, spoilers and a
 /// neon), so its neon, shadow and rim components run every frame. Then, in this process, the
-/// escape level with its scenario.
+/// escape level with its scenario and a helicopter and a plane fight.
 /// </summary>
 public static class RunBench
 {
@@ -57,6 +57,7 @@ public static class RunBench
         double rims = FrameTimes.Read(result, "fittedRims");
         BenchResults.Add("busy run", "fitted car: rims, neon and shadow live", rims, "rims", "4 with neon", rims == 4);
         Escape();
+        BossFightBench.Run();
         return 0;
     }
 

@@ -8,6 +8,7 @@ using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Input;
 using FourLanes.Engine.Replays;
 using FourLanes.Engine.Rendering;
+using FourLanes.Engine.Storage;
 using Raylib_cs;
 
 namespace FourLanes.Desktop;
@@ -68,7 +69,7 @@ public sealed partial class WindowHost : IDisposable
         // A folder that cannot be made leaves the store in memory, and the store says so.
         DataFolder.TryCreate(DataDirectory, out _);
         dataLock = DataFolderLock.Take(DataDirectory);
-        var store = HeadlessHost.DefaultStoreFactory(DataDirectory);
+        var store = SqlitePreferenceStore.OpenInFolder(DataDirectory);
         var (width, height) = options.Replay != null && !options.SizeGiven ? RecordedScreen(options.Replay, options.Width, options.Height) : (options.Width, options.Height);
         var placement = WindowPlacement.Choose(options.KeepPlacement ? WindowPlacement.Load(store) : null,
             width, height, options.SizeGiven, options.Fullscreen);

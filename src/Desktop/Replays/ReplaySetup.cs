@@ -41,7 +41,7 @@ public sealed class ReplaySetup : IDisposable
             return null;
         }
         var folder = FourLanes.Engine.Hosting.DataFolder.CreateTemporary();
-        using (var store = SqlitePreferenceStore.Open(Path.Combine(folder, FourLanes.Engine.Hosting.DataFolder.PreferenceFileName)))
+        using (var store = SqlitePreferenceStore.OpenInFolder(folder))
         {
             foreach (var entry in file.Save) entry.WriteTo(store);
             store.Save();
