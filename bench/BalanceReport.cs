@@ -194,16 +194,7 @@ public sealed class BalanceReport
     void Crashes(string path)
     {
         var plot = BalanceCharts.New("Crashes by cause (mean crashes per run)", "level", "crashes per run", Titles(levels));
-        var values = new double[levels.Count][];
-        double top = 0;
-        for (int i = 0; i < levels.Count; i++)
-        {
-            var runs = byLevel[levels[i].Key];
-            values[i] = new double[causes.Length];
-            for (int k = 0; k < causes.Length; k++) values[i][k] = Mean(runs, r => r.CrashCauses.Length > k ? r.CrashCauses[k] : 0);
-            top = Math.Max(top, values[i].Sum());
-        }
-        BalanceCharts.Stacked(plot, causes, values);
+        double top = StackedMeans(plot, causes, (r, k) => r.CrashCauses.Length > k ? r.CrashCauses[k] : 0);
         BalanceCharts.FromZero(plot, Math.Max(top, 0.5));
         BalanceCharts.Save(plot, path);
     }
@@ -214,18 +205,25 @@ public sealed class BalanceReport
         foreach (var r in all) foreach (var name in r.Encounters.Keys) modes.Add(name);
         var names = modes.ToList();
         var plot = BalanceCharts.New("Traffic encounters met (mean per run; a new traffic mode coming into force)", "level", "encounters per run", Titles(levels));
+        double top = StackedMeans(plot, names, (r, k) => r.Encounters.GetValueOrDefault(names[k]));
+        BalanceCharts.FromZero(plot, top);
+        BalanceCharts.Save(plot, path);
+    }
+
+    /// <summary>Each level's mean of every series, stacked; returns the tallest stack.</summary>
+    double StackedMeans(Plot plot, IReadOnlyList<string> series, Func<BalanceResult, int, double> value)
+    {
         var values = new double[levels.Count][];
         double top = 0;
         for (int i = 0; i < levels.Count; i++)
         {
             var runs = byLevel[levels[i].Key];
-            values[i] = new double[names.Count];
-            for (int k = 0; k < names.Count; k++) values[i][k] = Mean(runs, r => r.Encounters.GetValueOrDefault(names[k]));
+            values[i] = new double[series.Count];
+            for (int k = 0; k < series.Count; k++) values[i][k] = Mean(runs, r => value(r, k));
             top = Math.Max(top, values[i].Sum());
         }
-        BalanceCharts.Stacked(plot, names, values);
-        BalanceCharts.FromZero(plot, top);
-        BalanceCharts.Save(plot, path);
+        BalanceCharts.Stacked(plot, series, values);
+        return top;
     }
 
     void Wins(string path)

@@ -91,26 +91,25 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     void DrawTag()
     {
         if (string.IsNullOrEmpty(TagText)) return;
-        float size = MathF.Max(13f, screenHeight / 34f);
+        DrawPill(TagText, MathF.Max(13f, screenHeight / 34f), screenHeight * 0.028f, screenHeight * 0.29f, 0.5f, 0.4f, new RColor(170, 24, 32, 225));
+    }
+
+    /// <summary>A line of bold text on a rounded box; a null <paramref name="left"/> centres it.</summary>
+    void DrawPill(string line, float size, float? left, float top, float padShare, float roundness, RColor fill)
+    {
         if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
-        var text = Raylib.MeasureTextEx(font, TagText, size, 0f);
-        float pad = size * 0.5f;
-        var box = new Rectangle(screenHeight * 0.028f, screenHeight * 0.29f, text.X + pad * 2f, text.Y + pad * 0.8f);
-        Raylib.DrawRectangleRounded(box, 0.4f, 8, new RColor(170, 24, 32, 225));
-        Raylib.DrawTextEx(font, TagText, new Vector2(box.X + pad, box.Y + pad * 0.4f), size, 0f, new RColor(255, 248, 240, 255));
+        var text = Raylib.MeasureTextEx(font, line, size, 0f);
+        float pad = size * padShare;
+        var box = new Rectangle(left ?? (screenWidth - text.X) * 0.5f - pad, top, text.X + pad * 2f, text.Y + size * 0.5f);
+        Raylib.DrawRectangleRounded(box, roundness, 8, fill);
+        Raylib.DrawTextEx(font, line, new Vector2(box.X + pad, box.Y + (box.Height - text.Y) * 0.5f), size, 0f, new RColor(240, 244, 250, 255));
     }
 
     /// <summary>The window's own notice: a dark pill over the road, clear of the HUD's rows and corners.</summary>
     void DrawNotice()
     {
         if (string.IsNullOrEmpty(NoticeText)) return;
-        float size = MathF.Max(14f, screenHeight / 30f);
-        if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
-        var text = Raylib.MeasureTextEx(font, NoticeText, size, 0f);
-        float pad = size * 0.6f;
-        var box = new Rectangle((screenWidth - text.X) * 0.5f - pad, screenHeight * 0.36f, text.X + pad * 2f, text.Y + pad);
-        Raylib.DrawRectangleRounded(box, 0.5f, 8, new RColor(12, 18, 28, 215));
-        Raylib.DrawTextEx(font, NoticeText, new Vector2(box.X + pad, box.Y + pad * 0.5f), size, 0f, new RColor(240, 244, 250, 255));
+        DrawPill(NoticeText, MathF.Max(14f, screenHeight / 30f), null, screenHeight * 0.36f, 0.6f, 0.5f, new RColor(12, 18, 28, 215));
     }
 
     static bool CoversWindow(Camera? camera) =>
