@@ -136,8 +136,9 @@ public static class Program
         }
     }
 
-    static RunRecording StartRecording(Runtime runtime, ProgramOptions options) =>
-        new(runtime, GlobalProperties.BuildVersion(), options.Seed, commandLine);
+    static RunRecording StartRecording(Runtime runtime, ProgramOptions options, string dataFolder) =>
+        new RunRecording(runtime, GlobalProperties.BuildVersion(), options.Seed, commandLine)
+            .WithDataFiles(dataFolder, FourLanes.Game.Platform.LocalAnalyticsClient.ReadFileNames);
 
     // Runs on a thread of its own: it only raises a flag that the loop reads between frames.
     static void OnStopSignal(PosixSignalContext context)
@@ -174,7 +175,7 @@ public static class Program
             DataDirectory = dataFolder,
             Seed = options.Seed,
         });
-        var recording = options.RecordPath != null ? StartRecording(host.Runtime, options) : null;
+        var recording = options.RecordPath != null ? StartRecording(host.Runtime, options, dataFolder) : null;
         using var player = replay != null ? new ReplayPlayer(host.Runtime, replay) : null;
         if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
@@ -220,7 +221,7 @@ public static class Program
         });
         ConnectGame(host);
         // Always recorded, so F9 can save the run so far; a replay is not recorded again.
-        var recording = replay == null ? StartRecording(host.Runtime, options) : null;
+        var recording = replay == null ? StartRecording(host.Runtime, options, dataFolder) : null;
         if (recording != null) host.SaveReplay = () => PlayerManager.instance == null ? null : recording.SaveToReplays(dataFolder, DateTime.Now);
         host.ReplayFocus = () => PlayerManager.instance?.player?.Transform.Position;
         if (options.Mute) AudioRegistry.MasterVolume = 0f;

@@ -46,6 +46,8 @@ public sealed class ReplaySetup : IDisposable
             foreach (var entry in file.Save) entry.WriteTo(store);
             store.Save();
         }
+        foreach (var f in file.Files)
+            if (ReplayDataFile.IsPlainName(f.Name)) System.IO.File.WriteAllText(Path.Combine(folder, f.Name), f.Text);
         error = "";
         return new ReplaySetup(file, options, folder);
     }

@@ -22,6 +22,7 @@ public sealed class RunRecording
     readonly IReadOnlyList<string> options;
     readonly DateTime startedAt;
     readonly IReadOnlyList<PreferenceEntry> save;
+    readonly List<ReplayDataFile> files = new();
 
     public InputRecorder Recorder { get; } = new();
 
@@ -36,9 +37,27 @@ public sealed class RunRecording
         runtime.Input.Recorder = Recorder;
     }
 
+    /// <summary>Keeps the files of <paramref name="dataFolder"/> that shape play, as they are now (call before the run starts).</summary>
+    public RunRecording WithDataFiles(string dataFolder, IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            string path = Path.Combine(dataFolder, name);
+            try
+            {
+                if (File.Exists(path)) files.Add(new ReplayDataFile(name, File.ReadAllText(path)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                FourLanes.Engine.Diagnostics.Log.Warning("The replay goes without " + name + ": " + e.Message);
+            }
+        }
+        return this;
+    }
+
     /// <summary>The run so far, up to the last frame that ran.</summary>
     public ReplayFile Snapshot(long showFrom = 1) =>
-        ReplayFile.From(Recorder, runtime.Clock.FrameCount, version, seed, options, startedAt, save, showFrom);
+        ReplayFile.From(Recorder, runtime.Clock.FrameCount, version, seed, options, startedAt, save, showFrom, files);
 
     /// <summary>Writes the run so far to <paramref name="path"/>.</summary>
     public void Write(string path) => Snapshot().Write(path);

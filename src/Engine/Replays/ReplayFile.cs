@@ -20,6 +20,8 @@ public sealed class ReplayFile
     public DateTime StartedAt { get; init; }
     /// <summary>The save at the start of the run.</summary>
     public IReadOnlyList<PreferenceEntry> Save { get; init; } = Array.Empty<PreferenceEntry>();
+    /// <summary>The files of the data folder that shape play, as they were at the start.</summary>
+    public IReadOnlyList<ReplayDataFile> Files { get; init; } = Array.Empty<ReplayDataFile>();
     /// <summary>The input events in the order they were made.</summary>
     public IReadOnlyList<InputEvent> Events { get; init; } = Array.Empty<InputEvent>();
     /// <summary>The last frame of the run.</summary>
@@ -29,7 +31,7 @@ public sealed class ReplayFile
 
     /// <summary>The events a recorder holds up to <paramref name="endFrame"/>, with what started the run.</summary>
     public static ReplayFile From(InputRecorder recorder, long endFrame, string version, int seed, IReadOnlyList<string> options,
-        DateTime startedAt, IReadOnlyList<PreferenceEntry> save, long showFrom = 1)
+        DateTime startedAt, IReadOnlyList<PreferenceEntry> save, long showFrom = 1, IReadOnlyList<ReplayDataFile>? files = null)
     {
         var events = new List<InputEvent>(recorder.Count);
         foreach (var e in recorder.Events)
@@ -37,7 +39,7 @@ public sealed class ReplayFile
         return new ReplayFile
         {
             Version = version, Seed = seed, Options = options.ToArray(), StartedAt = startedAt, Save = save,
-            Events = events, EndFrame = endFrame, ShowFrom = Math.Clamp(showFrom, 1, Math.Max(1, endFrame)),
+            Files = files ?? Array.Empty<ReplayDataFile>(), Events = events, EndFrame = endFrame, ShowFrom = Math.Clamp(showFrom, 1, Math.Max(1, endFrame)),
         };
     }
 

@@ -10,7 +10,7 @@ namespace FourLanes.Engine.Replays;
 /// The replay file's text: one JSON object a line.
 /// <code>
 /// {"replay":"FourLanes","format":1,"version":"1.0.0","seed":7,"options":["--seed","7"],"started":"2026-06-01T12:00:00.0000000","showFrom":1}
-/// {"save":[{"k":"cash","i":120},{"k":"volume","f":1065353216},{"k":"name","s":"Ann"}]}
+/// {"save":[{"k":"cash","i":120},{"k":"volume","f":1065353216},{"k":"name","s":"Ann"}],"files":[{"name":"remote_tuning.json","text":"{...}"}]}
 /// {"f":1,"e":"delta","x":0.016666668}
 /// {"f":1,"e":"screen","w":1280,"h":720}
 /// {"f":95,"e":"key","key":"Left","down":true}
@@ -57,6 +57,15 @@ internal static class ReplayFormat
                     if (entry.Int is int i) w.WriteNumber("i", i);
                     else if (entry.FloatBits is int bits) w.WriteNumber("f", bits);
                     else w.WriteString("s", entry.Text ?? "");
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+                w.WriteStartArray("files");
+                foreach (var f in file.Files)
+                {
+                    w.WriteStartObject();
+                    w.WriteString("name", f.Name);
+                    w.WriteString("text", f.Text);
                     w.WriteEndObject();
                 }
                 w.WriteEndArray();
@@ -154,7 +163,7 @@ internal static class ReplayFormat
         long showFrom = h.TryGetProperty("showFrom", out _) ? Long(h, "showFrom", 1) : 1;
 
         if (count < 2) throw Bad(2, "the file ends after its header (cut short?)");
-        var save = ReadSave(lines[1]);
+        var (save, files) = ReadSave(lines[1]);
 
         var events = new List<InputEvent>(count);
         long lastFrame = 1;
@@ -171,7 +180,7 @@ internal static class ReplayFormat
                 return new ReplayFile
                 {
                     Version = version, Seed = Int(h, "seed", 1), Options = options, StartedAt = started, Save = save,
-                    Events = events, EndFrame = end, ShowFrom = Math.Clamp(showFrom, 1, Math.Max(1, end)),
+                    Files = files, Events = events, EndFrame = end, ShowFrom = Math.Clamp(showFrom, 1, Math.Max(1, end)),
                 };
             }
             var ev = ReadEvent(e, n);
@@ -182,7 +191,7 @@ internal static class ReplayFormat
         throw Bad(count, "the file ends without its end line (cut short?)");
     }
 
-    static List<PreferenceEntry> ReadSave(string line)
+    static (List<PreferenceEntry>, List<ReplayDataFile>) ReadSave(string line)
     {
         using var doc = Parse(line, 2);
         if (!doc.RootElement.TryGetProperty("save", out var values) || values.ValueKind != JsonValueKind.Array)
@@ -196,7 +205,19 @@ internal static class ReplayFormat
             else if (v.TryGetProperty("f", out _)) save.Add(new PreferenceEntry(key, null, Int(v, "f", 2), null));
             else save.Add(PreferenceEntry.OfString(key, Text(v, "s", 2)));
         }
-        return save;
+        var files = new List<ReplayDataFile>();
+        if (doc.RootElement.TryGetProperty("files", out var list))
+        {
+            if (list.ValueKind != JsonValueKind.Array) throw Bad(2, "\"files\" must be a list");
+            foreach (var f in list.EnumerateArray())
+            {
+                if (f.ValueKind != JsonValueKind.Object) throw Bad(2, "a file must be an object");
+                string name = Text(f, "name", 2);
+                if (!ReplayDataFile.IsPlainName(name)) throw Bad(2, "\"" + name + "\" is not a plain file name");
+                files.Add(new ReplayDataFile(name, Text(f, "text", 2)));
+            }
+        }
+        return (save, files);
     }
 
     static InputEvent ReadEvent(JsonElement e, int n)

@@ -31,6 +31,7 @@ public sealed class ReplayFileTests : DataFolderTest
         { "frames out of order", new[] { Header("{v}"), Save, "{\"f\":9,\"e\":\"clear\"}", Left, End }, 4, "frame 5 comes after frame 9" },
         { "not a replay", new[] { "{\"hello\":1}" }, 1, "not a FourLanes replay" },
         { "no save line", new[] { Header("{v}"), Left, End }, 2, "expected the save" },
+        { "a file outside the folder", new[] { Header("{v}"), "{\"save\":[],\"files\":[{\"name\":\"../save.db\",\"text\":\"x\"}]}", End }, 2, "\"../save.db\" is not a plain file name" },
     };
 
     [Theory]
@@ -57,7 +58,8 @@ public sealed class ReplayFileTests : DataFolderTest
         recorder.Add(new InputEvent(4, InputEventKind.Clear, 0, false, 0, 0));
         recorder.Add(new InputEvent(9, InputEventKind.Key, (int)Key.Left, true, 0, 0));
         var save = new[] { PreferenceEntry.OfInt("cash", -5), PreferenceEntry.OfFloat("nan", float.NaN), PreferenceEntry.OfFloat("zero", -0f), PreferenceEntry.OfString("name", "Ann \"A\" \u00e9") };
-        var file = ReplayFile.From(recorder, 8, Version, -42, new[] { "--scene", "level_fast_road" }, new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Local), save, showFrom: 3);
+        var files = new[] { new ReplayDataFile("remote_tuning.json", "{\n  \"speed\": 1.5\n}\n") };
+        var file = ReplayFile.From(recorder, 8, Version, -42, new[] { "--scene", "level_fast_road" }, new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Local), save, showFrom: 3, files);
         string path = Path.Combine(folder, "all.jsonl");
         file.Write(path);
 
@@ -65,6 +67,7 @@ public sealed class ReplayFileTests : DataFolderTest
         // The event made for frame 9 comes after the end: not part of the run.
         Assert.Equal(recorder.Events[..^1].ToArray(), back.Events);
         Assert.Equal(save, back.Save);
+        Assert.Equal(files, back.Files);
         Assert.Equal((-42, 8L, 3L), (back.Seed, back.EndFrame, back.ShowFrom));
         Assert.Equal(file.Options, back.Options);
         Assert.Equal(file.StartedAt, back.StartedAt);
