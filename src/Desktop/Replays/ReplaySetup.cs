@@ -49,6 +49,8 @@ public sealed class ReplaySetup : IDisposable
         foreach (var f in file.Files)
             if (ReplayDataFile.IsPlainName(f.Name)) System.IO.File.WriteAllText(Path.Combine(folder, f.Name), f.Text);
         error = "";
+        if (file.Build.Length > 0 && file.Build != RunRecording.Build)
+            Console.Error.WriteLine("Note: this replay was recorded by another build of FourLanes " + file.Version + "; if the code changed since, the run may come out differently.");
         return new ReplaySetup(file, options, folder);
     }
 

@@ -57,7 +57,10 @@ public sealed class RunRecording
 
     /// <summary>The run so far, up to the last frame that ran.</summary>
     public ReplayFile Snapshot(long showFrom = 1) =>
-        ReplayFile.From(Recorder, runtime.Clock.FrameCount, version, seed, options, startedAt, save, showFrom, files);
+        ReplayFile.From(Recorder, runtime.Clock.FrameCount, version, seed, options, startedAt, save, showFrom, files, Build);
+
+    /// <summary>This build of the game: its code's identity (the same source builds the same id).</summary>
+    public static string Build => typeof(FourLanes.Game.State.GlobalProperties).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
 
     /// <summary>Writes the run so far to <paramref name="path"/>.</summary>
     public void Write(string path) => Snapshot().Write(path);

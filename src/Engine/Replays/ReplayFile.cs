@@ -13,6 +13,8 @@ public sealed class ReplayFile
 {
     /// <summary>The game version that recorded it; another version plays a different game.</summary>
     public string Version { get; init; } = "";
+    /// <summary>The build of that version that recorded it (empty when not known); another build may play a little differently.</summary>
+    public string Build { get; init; } = "";
     public int Seed { get; init; } = 1;
     /// <summary>The program's options of the recorded run, as given.</summary>
     public IReadOnlyList<string> Options { get; init; } = Array.Empty<string>();
@@ -31,14 +33,14 @@ public sealed class ReplayFile
 
     /// <summary>The events a recorder holds up to <paramref name="endFrame"/>, with what started the run.</summary>
     public static ReplayFile From(InputRecorder recorder, long endFrame, string version, int seed, IReadOnlyList<string> options,
-        DateTime startedAt, IReadOnlyList<PreferenceEntry> save, long showFrom = 1, IReadOnlyList<ReplayDataFile>? files = null)
+        DateTime startedAt, IReadOnlyList<PreferenceEntry> save, long showFrom = 1, IReadOnlyList<ReplayDataFile>? files = null, string build = "")
     {
         var events = new List<InputEvent>(recorder.Count);
         foreach (var e in recorder.Events)
             if (e.Frame <= endFrame) events.Add(e);
         return new ReplayFile
         {
-            Version = version, Seed = seed, Options = options.ToArray(), StartedAt = startedAt, Save = save,
+            Version = version, Build = build, Seed = seed, Options = options.ToArray(), StartedAt = startedAt, Save = save,
             Files = files ?? Array.Empty<ReplayDataFile>(), Events = events, EndFrame = endFrame, ShowFrom = Math.Clamp(showFrom, 1, Math.Max(1, endFrame)),
         };
     }

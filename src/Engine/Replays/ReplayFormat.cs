@@ -40,6 +40,7 @@ internal static class ReplayFormat
                 w.WriteString("replay", Magic);
                 w.WriteNumber("format", FormatVersion);
                 w.WriteString("version", file.Version);
+                w.WriteString("build", file.Build);
                 w.WriteNumber("seed", file.Seed);
                 w.WriteStartArray("options");
                 foreach (var option in file.Options) w.WriteStringValue(option);
@@ -179,7 +180,7 @@ internal static class ReplayFormat
                 if (i != count - 1) throw Bad(n + 1, "there is more after the end line");
                 return new ReplayFile
                 {
-                    Version = version, Seed = Int(h, "seed", 1), Options = options, StartedAt = started, Save = save,
+                    Version = version, Build = h.TryGetProperty("build", out _) ? Text(h, "build", 1) : "", Seed = Int(h, "seed", 1), Options = options, StartedAt = started, Save = save,
                     Files = files, Events = events, EndFrame = end, ShowFrom = Math.Clamp(showFrom, 1, Math.Max(1, end)),
                 };
             }
