@@ -147,7 +147,7 @@ public sealed class BalanceReport
             boxes.Add(new Box
             {
                 Position = i, BoxMin = Quantile(v, 0.25), BoxMax = Quantile(v, 0.75), BoxMiddle = Quantile(v, 0.5),
-                WhiskerMin = v[0], WhiskerMax = v[^1], Width = 0.5, FillColor = BalanceCharts.Colour(levels[i].Career ? 1 : 0),
+                WhiskerMin = v[0], WhiskerMax = v[^1], Width = 0.5,
             });
         }
         var plottable = plot.Add.Boxes(boxes);
