@@ -94,6 +94,12 @@ public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
     /// <summary>The wrecked car was repaired with health packs.</summary>
     public static void RepairAfterRoadblock() => ActionAfterRoadBlock("repair");
 
+    /// <summary>A refill taken free after the first dry tank ever; reported once the analytics vocabulary has it.</summary>
+    public static void GetFirstFreeGas() { }
+
+    /// <summary>A paid refill; reported once the analytics vocabulary has it.</summary>
+    public static void BuyGas() { }
+
     public static void ActionAfterRoadBlock(string name)
     {
         if (last_roadblock == "none") return;
