@@ -13,6 +13,8 @@ public sealed class SpecialItemInGameplay : MenuButton
     public TextMesh? text;
 
     bool phantomOn;
+    /// <summary>The ghost was used this run; showing the HUD again does not bring it back.</summary>
+    [NonSerialized] bool spent;
     [NonSerialized] int shownSeconds = -1;
 
     /// <summary>Seconds a ghost run lasts.</summary>
@@ -20,8 +22,14 @@ public sealed class SpecialItemInGameplay : MenuButton
 
     protected override void OnEnabled()
     {
-        if (type != SpecialItemInGameplayType.PHANTOM) return;
-        bool on = GameSettings.phantomON == 1;
+        if (type != SpecialItemInGameplayType.PHANTOM || phantomOn) return;
+        bool on = GameSettings.phantomON == 1 && !spent;
+        if (spent)
+        {
+            enabled?.SetActive(false);
+            disabled?.SetActive(false);
+            return;
+        }
         enabled?.SetActive(on);
         disabled?.SetActive(!on);
         text?.SetText("");
@@ -31,7 +39,7 @@ public sealed class SpecialItemInGameplay : MenuButton
     public override void OnTouch()
     {
         if (type == SpecialItemInGameplayType.PHANTOM) Phantom();
-        else Shield();
+        else UseShield();
     }
 
     void Phantom()
@@ -41,10 +49,12 @@ public sealed class SpecialItemInGameplay : MenuButton
         if (car == null || PlayerManager.instance!.killed) return;
         car.TurnOnWidmo();
         phantomOn = true;
+        spent = true;
         ShowSeconds(car);
     }
 
-    void Shield()
+    /// <summary>Raises a shield around the car, or offers shields when none is owned and the car is alive.</summary>
+    public static void UseShield()
     {
         var manager = PlayerManager.instance;
         var car = manager?._parametrs;

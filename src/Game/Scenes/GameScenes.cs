@@ -32,6 +32,7 @@ public static class GameScenes
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
         scenes.Register(SplashScene.Name, SplashScene.Build);
         WindowPreviewScene.Register(scenes);
+        scenes.Register(AbilitiesScene.Name, AbilitiesScene.Build);
         PursuitScene.Register(scenes);
     }
 }
