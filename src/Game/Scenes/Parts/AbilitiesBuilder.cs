@@ -91,7 +91,7 @@ public static class AbilitiesBuilder
         stars.starOnPrefab = star.on;
         stars.starOffPrefab = star.off;
         // Laid out from the left: the first star is the level-0 one.
-        stars.distance = -0.04f;
+        stars.distance = -0.034f;
         row.SetActive(true);
         panel._stars = stars;
 

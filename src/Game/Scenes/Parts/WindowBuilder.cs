@@ -149,13 +149,13 @@ public static class WindowBuilder
         return bar;
     }
 
-    /// <summary>A window with an offer on the left and its way out on the right.</summary>
+    /// <summary>A window with its way out on the left, first in focus as its main choice, and an offer on the right.</summary>
     static SceneObject Offer(Transform parent, string name, string title, string body, ButtonPlan offer, ButtonPlan button)
     {
         var window = WindowParts.Window(parent, name, title, PanelSize);
         WindowParts.Label(window.Transform, "Body", body, new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
-        Place(window, offer, Left);
-        Place(window, button, Right);
+        Place(window, button, Left);
+        Place(window, offer, Right);
         return window;
     }
 
