@@ -25,7 +25,7 @@ namespace FourLanes.Bench;
 /// after the level's first second. The HUD's fuel bar runs every frame, the ghost's countdown for
 /// its 30 s from the start of steady play, and the refill gauge whenever the fuel window is open. The car is fitted from the garage (paint, rims, spoilers and a
 /// neon), so its neon, shadow and rim components run every frame. Then, in this process, the
-/// escape level with its scenario.
+/// escape level with its scenario and a helicopter and a plane fight.
 /// </summary>
 public static class RunBench
 {
@@ -62,6 +62,7 @@ public static class RunBench
         BenchResults.Add("busy run", "ghost countdown frames in steady play", ghostFrames, "frames", "> 0", ghostFrames > 0);
         BenchResults.Add("busy run", "fuel window gauge frames in steady play", FrameTimes.Read(result, "gaugeFrames"), "frames", "", true);
         Escape();
+        BossFightBench.Run();
         return 0;
     }
 
