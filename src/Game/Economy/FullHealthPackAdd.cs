@@ -1,20 +1,13 @@
 namespace FourLanes.Game.Economy;
 
 /// <summary>The effect of a full-health purchase: health packs up to the health-pack capacity, never fewer than held.</summary>
-public sealed class FullHealthPackAdd : Behaviour
+public sealed class FullHealthPackAdd : FillUpEffect<FullHealthPackAdd>
 {
-    static readonly SceneInstance<FullHealthPackAdd> _instance = new();
-    public static FullHealthPackAdd? instance => _instance.Value;
-
-    protected override void OnCreated() => _instance.Set(this);
-
-    protected override void OnDestroyed() => _instance.Clear(this);
-
     /// <summary>Fills the packs, then hides the offer.</summary>
     public void addFullHealthPack()
     {
         Give();
-        Transform.Parent?.SceneObject.SetActive(false);
+        HideOffer();
     }
 
     /// <summary>Packs from the store or videos can exceed the capacity; a fill-up never takes them away.</summary>

@@ -1,20 +1,13 @@
 namespace FourLanes.Game.Economy;
 
 /// <summary>The effect of a full-nitro purchase: the nitro filled to the nitro capacity, never lowered.</summary>
-public sealed class FullNitroAdd : Behaviour
+public sealed class FullNitroAdd : FillUpEffect<FullNitroAdd>
 {
-    static readonly SceneInstance<FullNitroAdd> _instance = new();
-    public static FullNitroAdd? instance => _instance.Value;
-
-    protected override void OnCreated() => _instance.Set(this);
-
-    protected override void OnDestroyed() => _instance.Clear(this);
-
     /// <summary>Fills the nitro, then hides the offer.</summary>
     public void addFullNitro()
     {
         Give();
-        Transform.Parent?.SceneObject.SetActive(false);
+        HideOffer();
     }
 
     public static void Give() => GameSettings.nitro = Math.Max(GameSettings.nitro, Capacity);

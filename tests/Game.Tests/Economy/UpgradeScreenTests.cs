@@ -126,6 +126,7 @@ public sealed class UpgradeScreenTests
 
         Assert.Equal(FullNitroAdd.Capacity, GameSettings.nitro);
         Assert.Equal(40, GameSettings.nitro);
+        Assert.Equal("nitro capacity 40", offer.GetComponentInChildren<AbilityPanel>(includeInactive: true)!.stringA!.Text);
         Assert.Equal(800 - AbilitiesBuilder.FullNitroPrice, GameSettings.Cash);
         Assert.False(offer.ActiveSelf);
     }
@@ -147,6 +148,27 @@ public sealed class UpgradeScreenTests
         Assert.True(buy.buyIt());
         Assert.Equal(1, GameSettings.health);
         Assert.Equal(3000, GameSettings.Cash);
+    }
+
+    [Fact]
+    public void A_time_shift_is_sold_once_and_its_offer_then_hides()
+    {
+        using var host = Screens(() => GameSettings.Cash = 1000);
+        var holder = SceneObject.CreateInactive("TimeShiftOffer");
+        var button = new SceneObject("Offer", holder.Transform);
+        var offer = button.AddComponent<TimeShiftBuyButton>();
+        button.AddComponent<TimeShiftPackAdd>();
+        var buy = new SceneObject("Panel").AddComponent<Buy>();
+        offer.buyPanel = buy.SceneObject;
+        offer.price = 300;
+        holder.SetActive(true);
+        host.RunFrames(1);
+        offer.OnTouch();
+        Assert.Equal(itemTypes.TimeShift, buy.itemType);
+        Assert.True(buy.buyIt());
+        Assert.Equal(1, GameSettings.time_shift);
+        Assert.Equal(700, GameSettings.Cash);
+        Assert.False(holder.ActiveSelf);
     }
 
     [Fact]

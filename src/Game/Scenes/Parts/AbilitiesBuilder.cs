@@ -53,12 +53,25 @@ public static class AbilitiesBuilder
         Activate(confirm);
         var health = Offer<FullHealthBuyButton>(root.Transform, "HealthOffer", "FULL HEALTH", HudLook.IconKind.Health, FullHealthPrice, new Vector2(-0.3f, -0.3f), buy, packes);
         health.SceneObject.AddComponent<FullHealthPackAdd>();
+        Capacity(health, Ability.HpCapacity);
         var nitro = Offer<FullNitroBuyButton>(root.Transform, "NitroOffer", "FULL NITRO", HudLook.IconKind.Nitro, FullNitroPrice, new Vector2(0.1f, -0.3f), buy, packes);
         nitro.SceneObject.AddComponent<FullNitroAdd>();
+        Capacity(nitro, Ability.NitroCapacity);
         Activate(health.Transform.Parent!.SceneObject);
         Activate(nitro.Transform.Parent!.SceneObject);
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>The capacity an offer fills to, read from its ability, under the offer.</summary>
+    static void Capacity(FillUpOffer offer, string ability)
+    {
+        var holder = offer.Transform.Parent!;
+        var line = SceneObject.CreateInactive("Capacity", holder);
+        var panel = line.AddComponent<AbilityPanel>();
+        panel.index = GameSettings.abilities.IndexOf(GameSettings.FindAbility(ability)!);
+        panel.stringA = WindowParts.Label(line.Transform, "Value", "", new Vector2(0, -0.075f), 0.024f, Ink);
+        line.SetActive(true);
     }
 
     static SceneObject Root(Transform? parent, string name)
