@@ -30,6 +30,9 @@ public static class QuickStartMenuScene
         WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive     ESC quit", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
 
         var notices = RunNotices.Build();
+        var controller = SceneObject.CreateInactive("MainMenuControler");
+        controller.AddComponent<MainMenuControler>().notices = notices;
+        controller.SetActive(true);
         var menu = SceneObject.CreateInactive("QuickStartMenu");
         var quick = menu.AddComponent<QuickStartMenu>();
         quick.list = list;
