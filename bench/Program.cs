@@ -59,6 +59,8 @@ public static class Program
             case BalanceRun.ChildMode: return BalanceRun.RunChild(args[1..]);
             case "balance": return BalanceBench.Run(args[1..]);
             case RenderBench.StartMode: return RenderBench.RunStart();
+            case MenuBench.MainMode: return MenuBench.Run(flight: false);
+            case MenuBench.FlightMode: return MenuBench.Run(flight: true);
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {

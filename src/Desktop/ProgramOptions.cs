@@ -29,6 +29,9 @@ public sealed record ProgramOptions
                               (JSON lines), to play it back with --replay
           --replay FILE       play a recorded run back (in the window, or with --headless) and
                               print its run summary; the file sets the scene, seed and car
+          --menu-view NAME    start in the main menu at the screen NAME (main_menu, endless_levels,
+                              career, garage, stores, booster_packs, mystery_box, abilities,
+                              settings, achievements, plates, secret_items, records); no entry notices
           --help              show this text
         """;
 
@@ -55,7 +58,7 @@ public sealed record ProgramOptions
     public string? RecordPath { get; init; }
     /// <summary>The replay --replay plays back; null plays the game.</summary>
     public string? ReplayPath { get; init; }
-    /// <summary>Whether --scene, --seed or --car were given (a replay sets them itself).</summary>
+    /// <summary>Whether --scene, --seed, --car or --menu-view were given (a replay sets them itself).</summary>
     public bool RunChosen { get; init; }
 
     public const int MinFramesPerSecond = 15, MaxFramesPerSecond = 1000;
@@ -65,6 +68,7 @@ public sealed record ProgramOptions
 
     /// <summary>Garage cars, for checking <c>--car</c>.</summary>
     public static int CarCount => FourLanes.Game.Templates.CarTemplates.Garage.Length;
+    public string? MenuView { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -136,6 +140,15 @@ public sealed record ProgramOptions
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
                     options = options with { Scene = scene, RunChosen = true };
                     break;
+                case "--menu-view":
+                    if (!TakeValue(args, ref i, arg, out var view, out error)) return null;
+                    if (FourLanes.Game.Scenes.MainMenuScene.ViewId(view) < 0)
+                    {
+                        error = "--menu-view needs one of " + string.Join(", ", FourLanes.Game.Scenes.MainMenuScene.KnownViews()) + ", not \"" + view + "\".";
+                        return null;
+                    }
+                    options = options with { MenuView = view, RunChosen = true };
+                    break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return null;
                     options = options with { DataDirectory = dir };
@@ -189,6 +202,11 @@ public sealed record ProgramOptions
                     return null;
             }
         }
+        if (options.MenuView != null && options.Scene != null && options.Scene != FourLanes.Game.State.LevelsManager.MainMenuName)
+        {
+            error = "--menu-view starts in the main menu; it cannot be used with --scene " + options.Scene + ".";
+            return null;
+        }
         if (options.Headless && options.ScreenshotPath != null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless.";
@@ -196,7 +214,7 @@ public sealed record ProgramOptions
         }
         if (options.ReplayPath != null && (options.RunChosen || options.Autopilot || options.RecordPath != null))
         {
-            error = "--replay plays the run its file names: it cannot be used with --scene, --seed, --car, --autopilot or --record.";
+            error = "--replay plays the run its file names: it cannot be used with --scene, --seed, --car, --menu-view, --autopilot or --record.";
             return null;
         }
         return options;
