@@ -65,8 +65,11 @@ public static class MainMenuScene
         Show(views[10], settings);
         Show(views[11], achievements);
         Show(views[14], MenuPanels.Records(h));
-        // Screens that come with the garage, the stores, the abilities and the secret items.
-        foreach (int id in new[] { 3, 4, 5, 6, 9, 13 })
+        var abilities = AbilitiesBuilder.Abilities(h);
+        abilities.SetActive(false);
+        Show(views[9], abilities);
+        // Screens that come with the garage, the stores and the secret items.
+        foreach (int id in new[] { 3, 4, 5, 6, 13 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
         // Until the garage's own screen is in, its screenshot button waits on the garage viewpoint's panel.
         SocialParts.Screenshot(views[3].ToShow[0]);
