@@ -2,17 +2,7 @@ using FourLanes.Game.Platform;
 
 namespace FourLanes.Game.Tests.Fakes;
 
-/// <summary>
-/// Recording fakes of the outside services: each keeps what it was asked and answers only when
-/// the test says, through the main-thread queue, as the real ones would.
-/// </summary>
-sealed class RecordingGameServices : IGameServicesClient
-{
-    public readonly List<IGameServicesListener> Asked = new();
-
-    public void Authenticate(IGameServicesListener listener) => Asked.Add(listener);
-}
-
+/// <summary>A social network that keeps each request; <see cref="Finish"/> answers the oldest on the next frame.</summary>
 sealed class RecordingSocialNetwork : ISocialNetwork
 {
     /// <summary>"share MESSAGE" or "like PAGE", in order.</summary>
@@ -46,18 +36,5 @@ sealed class RecordingSocialNetwork : ISocialNetwork
         var fake = new RecordingSocialNetwork();
         PlatformServices.Social = fake;
         return fake;
-    }
-}
-
-sealed class RecordingCrossPromotion : ICrossPromotionSource
-{
-    public readonly List<string> Urls = new();
-    public (string? Text, string? Error) Answer = ("{}", null);
-
-    public void Request(string url, Action<string?, string?> done)
-    {
-        Urls.Add(url);
-        var answer = Answer;
-        PlatformServices.Queue.Post(() => done(answer.Text, answer.Error));
     }
 }
