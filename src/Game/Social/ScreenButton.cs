@@ -57,7 +57,7 @@ public sealed class ScreenButton : MenuButton
     public static string NextFileName(string configured, DateTime now)
     {
         string file = Path.GetFileName((configured ?? "").Replace('\\', '/'));
-        string stem = Path.GetFileNameWithoutExtension(file);
+        string stem = Path.GetFileNameWithoutExtension(file).Trim('.', ' ');
         if (stem.Length == 0 || stem.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) stem = "screenshot";
         string name = stem + "-" + now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         if (name == lastName) sameStamp++;
