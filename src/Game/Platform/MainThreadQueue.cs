@@ -25,9 +25,13 @@ public sealed class MainThreadQueue
         lock (pending)
         {
             frame = now;
+            int kept = 0;
             for (int i = 0; i < pending.Count; i++)
+            {
                 if (pending[i].Due <= now) ready.Add(pending[i].Call);
-            pending.RemoveAll(p => p.Due <= now);
+                else pending[kept++] = pending[i];
+            }
+            pending.RemoveRange(kept, pending.Count - kept);
         }
         for (int i = 0; i < ready.Count; i++)
         {
