@@ -24,6 +24,8 @@ public sealed record ProgramOptions
           --seconds N         quit after N seconds of game time (N > 0)
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
           --car N             make garage car N (0 to 6) the stored car before starting
+          --debug             developer mode: the reset button, secret-item switches and
+                              debug lines show in the menu
           --help              show this text
         """;
 
@@ -34,6 +36,7 @@ public sealed record ProgramOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public bool Autopilot { get; init; }
+    public bool Debug { get; init; }
     public double Seconds { get; init; }
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
@@ -73,6 +76,9 @@ public sealed record ProgramOptions
                     break;
                 case "--autopilot":
                     options = options with { Autopilot = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

@@ -187,4 +187,23 @@ public static class ArtMaterials
     {
         Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4005,
     });
+
+    /// <summary>The shine over a button: the rounded slice with the stripes as its second texture, faint; each button scrolls its own.</summary>
+    public static Material ButtonShine => ArtCache.Get("mat.hud.shine", () =>
+    {
+        var m = new Material("button shine", ShaderNames.Hud)
+        {
+            Color = new Color(1f, 1f, 1f, 0.28f), Texture = ArtTextures.RoundedSlice, RenderQueue = 4050, DoubleSided = true,
+        };
+        m.SetTexture("_MainTex2", ArtTextures.ShineStripes);
+        return m;
+    });
+
+    /// <summary>The menu's backdrop: lane marks, tinted per backdrop, under everything.</summary>
+    public static Material MenuBackdrop => ArtCache.Get("mat.menu.backdrop", () =>
+        new Material("menu backdrop", ShaderNames.Unlit) { Texture = ArtTextures.LaneMarks, RenderQueue = 1000 });
+
+    /// <summary>A glow that a tint colour drives: additive, drawn over the panels it sits on.</summary>
+    public static Material HudGlow => ArtCache.Get("mat.hud.glow", () =>
+        new Material("HUD glow", ShaderNames.Additive) { Texture = ArtTextures.Glow, RenderQueue = 4004 });
 }
