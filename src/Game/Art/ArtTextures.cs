@@ -234,8 +234,8 @@ public static class ArtTextures
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                bool dash = (x % 32) < 18 && (y % 16) is 7 or 8;
-                byte v = dash ? (byte)150 : (byte)(40 + (x * 7 + y * 13) % 9);
+                bool dash = (x % 32) < 14 && (y % 16) == 8;
+                byte v = dash ? (byte)80 : (byte)(40 + (x * 7 + y * 13) % 9);
                 t.SetPixel(x, y, new Color32(v, v, v, 255));
             }
         return t;

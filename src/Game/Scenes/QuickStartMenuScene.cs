@@ -15,7 +15,9 @@ public static class QuickStartMenuScene
         CatalogueBuilder.Build();
         var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
         camera.SceneObject.AddComponent<TarnikInputManager>();
+        MenuDecor.Backdrops();
         WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;
+        MenuDecor.Title(new Vector2(0, 0.33f), 0.62f);
 
         var list = new SceneObject("Levels").AddComponent<TextMesh>();
         list.CharacterSize = 0.038f;
@@ -27,20 +29,23 @@ public static class QuickStartMenuScene
         var regular = WindowParts.Label(null, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(0, 0.25f), 0.026f, WindowParts.Body);
         regular.SceneObject.AddComponent<TotalGamesTimer>().timer = 20;
 
-        WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive     ESC quit", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
+        var hint = WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive     ESC quit", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f));
+        hint.Font = FontFace.Bold;
+        var records = MenuDecor.Records(-0.31f);
+        DevPanel.Build(0.5f * 16f / 9f);
 
         var notices = RunNotices.Build();
         var menu = SceneObject.CreateInactive("QuickStartMenu");
         var quick = menu.AddComponent<QuickStartMenu>();
         quick.list = list;
         quick.notices = notices;
-        quick.quitQuestion = QuitQuestion();
+        quick.quitQuestion = QuitQuestion(hint.SceneObject, records);
         menu.SetActive(true);
         return quick;
     }
 
     /// <summary>"Quit FourLanes?": YES saves and closes the game, NO goes back to the list.</summary>
-    static SceneObject QuitQuestion()
+    static SceneObject QuitQuestion(SceneObject hint, SceneObject records)
     {
         var root = new SceneObject("QuitRoot");
         root.Layer = GameLayers.Hud;
@@ -49,6 +54,12 @@ public static class QuickStartMenuScene
         var button = new Vector2(0.3f, WindowParts.ButtonSize.Y);
         var window = WindowParts.Window(root.Transform, "QuitQuestion", "Quit FourLanes?", size);
         window.Transform.Find("Title")!.LocalPosition = new Vector3(0, 0.06f, -0.02f);
+        // Alone on the screen while it asks.
+        window.AddComponent<HiddeOtherOnEnable>().objects = new SceneObject?[] { hint };
+        var hideRecords = window.AddComponent<ShowAllObjects>();
+        hideRecords.toShow = new SceneObject?[] { records };
+        hideRecords.hide = true;
+        hideRecords.onEnable = true;
         var yes = WindowParts.Button(window.Transform, "YES", "YES", new Vector2(-0.19f, -0.07f), button);
         yes.AddComponent<ApplicationExit>();
         yes.SetActive(true);

@@ -199,6 +199,8 @@ public static class WindowBuilder
         DecorLook.Sparkle(group.Transform, "StarLeft", new Vector3(-0.34f, y, -0.015f), 0.09f);
         DecorLook.Sparkle(group.Transform, "StarRight", new Vector3(0.34f, y, -0.015f), 0.09f);
         DecorLook.SpinningSparkle(group.Transform, "StarSpin", new Vector3(0f, y + 0.07f, -0.015f), 0.06f);
+        // Just over the panel whatever order the stars' own material gives.
+        for (int i = 0; i < group.Transform.ChildCount; i++) group.Transform.GetChild(i).SceneObject.AddComponent<Priority>();
         var pop = group.AddComponent<Pop>();
         pop.delay = 0.3f;
         group.Transform.LocalScale = Vector3.Zero;
