@@ -15,6 +15,7 @@ public sealed class BrakkoLogoType : Behaviour
     [NonSerialized] Vector3 translateVector;
     [NonSerialized] float distance;
     [NonSerialized] bool locked;
+    [NonSerialized] float restLeft;
     [NonSerialized] MeshRenderer? logoRenderer;
     [NonSerialized] TextMesh? logoText;
 
@@ -33,7 +34,14 @@ public sealed class BrakkoLogoType : Behaviour
 
     protected override void OnFrame()
     {
-        if (locked || LogoType == null || start == null) return;
+        if (locked)
+        {
+            // The rest runs on game time, so it waits out a pause.
+            restLeft -= Clock.FrameTime;
+            if (restLeft > 0f) return;
+            locked = false;
+        }
+        if (LogoType == null || start == null) return;
         LogoType.Transform.Position = start.Transform.Position + translateVector * distance;
         var color = new Color(1f, 1f, 1f, MathF.Sin(distance * 3.14f));
         if (logoRenderer?.Material is { } material) material.SetColor("_Color", color);
@@ -42,11 +50,8 @@ public sealed class BrakkoLogoType : Behaviour
         if (distance <= 1f) return;
         distance = 0f;
         locked = true;
-        Invoke(nameof(Unlock), RandomUnit() * 2f);
+        restLeft = RandomUnit() * 2f;
     }
-
-    /// <summary>Ends the rest between two sweeps; called by name after a delay of game time.</summary>
-    public void Unlock() => locked = false;
 
     /// <summary>A number in [0, 1) from the game's one random source.</summary>
     static float RandomUnit() => Dice.Range(0, 1 << 20) / (float)(1 << 20);
