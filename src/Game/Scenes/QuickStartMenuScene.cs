@@ -35,6 +35,9 @@ public static class QuickStartMenuScene
         DevPanel.Build(0.5f * 16f / 9f);
 
         var notices = RunNotices.Build();
+        var controller = SceneObject.CreateInactive("MainMenuControler");
+        controller.AddComponent<MainMenuControler>().notices = notices;
+        controller.SetActive(true);
         var menu = SceneObject.CreateInactive("QuickStartMenu");
         var quick = menu.AddComponent<QuickStartMenu>();
         quick.list = list;

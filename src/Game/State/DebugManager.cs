@@ -47,7 +47,8 @@ public class DebugManager : SingletonBehaviour<DebugManager>
     protected override void OnCreated()
     {
         if (!KeepAlive.Claim(ref objectCreated, SceneObject)) return;
-        SWRVE_ON = _SWRVE_ON;
+        // The switch can only be turned off here: a command line that turned it off stays obeyed.
+        SWRVE_ON = SWRVE_ON && _SWRVE_ON;
         if (startInDebugMode) debug_mode = true;
     }
 }

@@ -47,6 +47,8 @@ public sealed class QuickStartMenu : Behaviour
 
     protected override void OnFrame()
     {
+        // Something covers the menu (an in-app message).
+        if (!TarnikInputManager.Enable) return;
         var window = OpenWindow();
         if (gate.Read(window) || notices != null && notices.InProgress)
         {
