@@ -7,6 +7,6 @@ public sealed class PanelManager : Behaviour
 {
     protected override void OnFirstFrame()
     {
-        if (DebugManager.IsDebugMode) Log.Debug("panel " + Dice.Range(2, 5).ToString(CultureInfo.InvariantCulture));
+        if (DebugManager.IsDebugMode) Log.Debug("panel " + LooksDice.Range(2, 5).ToString(CultureInfo.InvariantCulture));
     }
 }

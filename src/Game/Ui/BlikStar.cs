@@ -10,7 +10,7 @@ public class BlikStar : Behaviour
 
     protected override void OnFirstFrame()
     {
-        offset = Dice.Value;
+        offset = LooksDice.Value;
         size = Transform.LocalScale;
     }
 

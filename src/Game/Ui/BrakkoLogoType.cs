@@ -53,6 +53,6 @@ public sealed class BrakkoLogoType : Behaviour
         restLeft = RandomUnit() * 2f;
     }
 
-    /// <summary>A number in [0, 1) from the game's one random source.</summary>
-    static float RandomUnit() => Dice.Range(0, 1 << 20) / (float)(1 << 20);
+    /// <summary>A number in [0, 1) from the looks' own random source.</summary>
+    static float RandomUnit() => LooksDice.Range(0, 1 << 20) / (float)(1 << 20);
 }

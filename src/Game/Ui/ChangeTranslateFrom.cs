@@ -11,7 +11,7 @@ public sealed class ChangeTranslateFrom : Behaviour
     {
         r = GameSettings.totalGames % 2;
         if (r != 1 || source.Length == 0) return;
-        var from = source[Dice.Range(0, source.Length)];
+        var from = source[LooksDice.Range(0, source.Length)];
         if (from == null) return;
         Transform.LocalPosition = from.Transform.LocalPosition;
         Transform.LocalRotation = from.Transform.LocalRotation;

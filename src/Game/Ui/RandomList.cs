@@ -8,7 +8,7 @@ public sealed class RandomList : Behaviour
         var t = Transform;
         int count = t.ChildCount;
         if (count == 0) return;
-        int chosen = Dice.Range(0, count);
+        int chosen = LooksDice.Range(0, count);
         for (int i = 0; i < count; i++)
         {
             var child = t.GetChild(i);

@@ -247,4 +247,28 @@ public class DecorLayoutTests
         Assert.Equal(queue, text!.RenderQueue);
         Assert.Equal(queue, particles!.RenderQueue);
     }
+
+    [Fact]
+    public void Decorations_draw_nothing_from_the_games_random_source()
+    {
+        int NextAfter(Action<Scene> build)
+        {
+            using var host = Hosts.WithScene(build);
+            host.RunFrames(120);
+            return Dice.Range(0, int.MaxValue);
+        }
+        int plain = NextAfter(_ => new SceneObject("Nothing"));
+        int decorated = NextAfter(_ =>
+        {
+            FourLanes.Game.Scenes.Parts.MenuDecor.Backdrops();
+            FourLanes.Game.Scenes.Parts.MenuDecor.Title(Vector2.Zero, 0.5f);
+            DecorLook.Sparkle(null, "Star", Vector3.Zero, 0.1f);
+            var sweep = new SceneObject("Sweep").AddComponent<BrakkoLogoType>();
+            sweep.start = new SceneObject("From");
+            sweep.end = new SceneObject("To");
+            sweep.LogoType = new SceneObject("Logo");
+            sweep.speed = 3f;
+        });
+        Assert.Equal(plain, decorated);
+    }
 }
