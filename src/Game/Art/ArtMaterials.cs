@@ -206,4 +206,9 @@ public static class ArtMaterials
     /// <summary>A glow that a tint colour drives: additive, drawn over the panels it sits on.</summary>
     public static Material HudGlow => ArtCache.Get("mat.hud.glow", () =>
         new Material("HUD glow", ShaderNames.Additive) { Texture = ArtTextures.Glow, RenderQueue = 4004 });
+    /// <summary>The settings switch face; the switch picks its half through its own quad's texture coordinates.</summary>
+    public static Material HudSwitch => ArtCache.Get("mat.hud.switch", () => new Material("HUD switch", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.SwitchStates, RenderQueue = 4005,
+    });
 }
