@@ -27,7 +27,7 @@ public static class DecorBench
         DebugManager.startInDebugMode = true;
         host.Runtime.Scenes.Register("decor_bench", _ =>
         {
-            FourLanes.Game.Scenes.QuickStartMenuScene.Build();
+            FourLanes.Game.Scenes.MainMenuScene.Build();
             Rig();
         });
         host.Load("decor_bench");

@@ -199,9 +199,9 @@ public static class ArtMaterials
         return m;
     });
 
-    /// <summary>The menu's backdrop: lane marks, tinted per backdrop, under everything.</summary>
+    /// <summary>A strip of lane marks on a HUD panel, tinted per strip: over the panel, under its text.</summary>
     public static Material MenuBackdrop => ArtCache.Get("mat.menu.backdrop", () =>
-        new Material("menu backdrop", ShaderNames.Unlit) { Texture = ArtTextures.LaneMarks, RenderQueue = 1000 });
+        new Material("menu backdrop", ShaderNames.Hud) { Texture = ArtTextures.LaneMarks, RenderQueue = 4003 });
 
     /// <summary>A glow that a tint colour drives: additive, drawn over the panels it sits on.</summary>
     public static Material HudGlow => ArtCache.Get("mat.hud.glow", () =>

@@ -16,6 +16,8 @@ public class DeveloperAidsTests
         return host;
     }
 
+    const string MainScreen = "MenuHud/MainScreen/";
+
     /// <summary>An active object by its path from a root object.</summary>
     static SceneObject? At(string path)
     {
@@ -26,7 +28,7 @@ public class DeveloperAidsTests
 
     static void Tap(HeadlessHost host, string path)
     {
-        var camera = SceneObject.Find("MenuCamera")!.GetComponent<Camera>()!;
+        var camera = SceneObject.Find("MenuHudCamera")!.GetComponent<Camera>()!;
         var pixel = camera.WorldToScreenPoint(At(path)!.Transform.Position);
         host.Tap(new Vector2(pixel.X, pixel.Y));
     }
@@ -38,15 +40,15 @@ public class DeveloperAidsTests
     {
         using var host = Menu(debug);
         Assert.Equal(debug, DebugManager.IsDebugMode);
-        Assert.Equal(debug, SceneObject.Find(DevPanel.Name) != null);
+        Assert.Equal(debug, At(MainScreen + DevPanel.Name) != null);
         // Without debug mode the micro text hid itself for good.
-        Assert.Equal(debug, SceneObject.Find(DevPanel.MicroTextName) != null);
+        Assert.Equal(debug, At(MainScreen + DevPanel.MicroTextName)!.ActiveSelf);
         if (!debug) return;
-        Assert.Equal("FP 5 DF 0.33", SceneObject.Find(DevPanel.ResourcesName)!.GetComponent<TextMesh>()!.Text);
-        Assert.Equal(microtext.DefaultText, SceneObject.Find(DevPanel.MicroTextName)!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("FP 5 DF 0.33", At(MainScreen + DevPanel.Name + "/" + DevPanel.ResourcesName)!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal(microtext.DefaultText, At(MainScreen + DevPanel.MicroTextName)!.GetComponent<TextMesh>()!.Text);
         microtext.text = "lap 3";
         host.RunFrames(1);
-        Assert.Equal("lap 3", SceneObject.Find(DevPanel.MicroTextName)!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("lap 3", At(MainScreen + DevPanel.MicroTextName)!.GetComponent<TextMesh>()!.Text);
     }
 
     [Fact]
@@ -61,9 +63,9 @@ public class DeveloperAidsTests
             Prefs.SetInt("probe", 1);
             Prefs.Save();
             GameSettings.summary = true;
-            var menu = SceneObject.FindFirst<QuickStartMenu>();
+            var menu = SceneObject.FindFirst<MainMenuControler>();
 
-            Tap(host, DevPanel.Name + "/" + DevPanel.ResetName);
+            Tap(host, MainScreen + DevPanel.Name + "/" + DevPanel.ResetName);
             host.RunFrames(1);
             // Every key went, even one the game never writes back.
             Assert.False(Prefs.HasKey("probe"));
@@ -72,7 +74,8 @@ public class DeveloperAidsTests
             Assert.Equal(0, GameSettings.Cash);
             host.RunFrames(3);
             Assert.Equal(LevelsManager.MainMenuName, SceneLoader.Active.Name);
-            Assert.NotSame(menu, SceneObject.FindFirst<QuickStartMenu>());
+            Assert.NotSame(menu, SceneObject.FindFirst<MainMenuControler>());
+            Assert.NotNull(SceneObject.FindFirst<MainMenuControler>());
 
             GameSettings.Save();
             Prefs.Save();
@@ -90,7 +93,7 @@ public class DeveloperAidsTests
     {
         using var host = Menu(true);
         string[] names = { "SIR", "TOOTH", "PHANTOM" };
-        Tap(host, DevPanel.Name + "/Secret_" + names[i]);
+        Tap(host, MainScreen + DevPanel.Name + "/Secret_" + names[i]);
         host.RunFrames(1);
         Assert.Equal((item == "likeASir" ? 1 : 0, item == "tooth" ? 1 : 0, item == "phantom" ? 1 : 0),
             (GameSettings.likeASir, GameSettings.tooth, GameSettings.phantom));
@@ -100,7 +103,7 @@ public class DeveloperAidsTests
     public void A_secret_switch_with_an_unknown_item_does_nothing()
     {
         using var host = Menu(true);
-        var button = At(DevPanel.Name + "/Secret_SIR")!.GetComponent<DebugMysteryOn>()!;
+        var button = At(MainScreen + DevPanel.Name + "/Secret_SIR")!.GetComponent<DebugMysteryOn>()!;
         button.i = 3;
         button.OnTouch();
         Assert.Equal((0, 0, 0), (GameSettings.likeASir, GameSettings.tooth, GameSettings.phantom));
@@ -116,22 +119,22 @@ public class DeveloperAidsTests
         Prefs.SetInt("KM", 1);
         host.Load(LevelsManager.MainMenuName);
         host.RunFrames(3);
-        string Text(string name) => At(MenuDecor.RecordsName + "/" + name)!.GetComponent<TextMesh>()!.Text;
+        string Text(string name) => At(MainScreen + MenuDecor.RecordsName + "/" + name)!.GetComponent<TextMesh>()!.Text;
         // 40 units a second is 100 km/h.
         Assert.Equal("100 " + GameSettings.UnitString(), Text(MenuDecor.SpeedRecordName));
         Assert.Equal("5120", Text(MenuDecor.BestScoreName));
     }
 
     [Fact]
-    public void The_quit_button_saves_and_quits_so_a_new_start_reads_the_gold()
+    public void The_settings_quit_button_saves_and_quits_so_a_new_start_reads_the_gold()
     {
         using var folder = new SaveFolder();
         using (var host = Menu(false, folder.Options))
         {
             GameSettings.Cash = 777;
-            SceneObject.FindFirst<QuickStartMenu>()!.AskToQuit();
-            host.RunFrames(1);
-            Tap(host, "QuitRoot/QuitQuestion/YES");
+            SceneObject.FindFirst<MainMenuControler>()!.QuickChangeMenuCamera(MainMenuScene.ViewId("settings"));
+            host.RunFrames(30);
+            Tap(host, "MenuHud/SettingsScreen/QUIT");
             host.RunFrames(1);
             Assert.True(host.Runtime.QuitRequested);
         }

@@ -260,8 +260,8 @@ public class DecorLayoutTests
         int plain = NextAfter(_ => new SceneObject("Nothing"));
         int decorated = NextAfter(_ =>
         {
-            FourLanes.Game.Scenes.Parts.MenuDecor.Backdrops();
-            FourLanes.Game.Scenes.Parts.MenuDecor.Title(Vector2.Zero, 0.5f);
+            FourLanes.Game.Scenes.Parts.MenuDecor.Showroom(Vector3.Zero);
+            FourLanes.Game.Scenes.Parts.MenuDecor.TitleSparkles(new SceneObject("Screen").Transform, Vector2.Zero, 0.5f);
             DecorLook.Sparkle(null, "Star", Vector3.Zero, 0.1f);
             var sweep = new SceneObject("Sweep").AddComponent<BrakkoLogoType>();
             sweep.start = new SceneObject("From");

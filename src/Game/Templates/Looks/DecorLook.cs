@@ -77,6 +77,17 @@ public static class DecorLook
         return star;
     }
 
+    /// <summary>A round glow of <paramref name="size"/> lying flat on the floor, in <paramref name="tint"/>, on its own material.</summary>
+    public static SceneObject FloorGlow(Transform parent, string name, float size, Color tint)
+    {
+        var glow = LookParts.Renderer(parent, name, ArtCache.Get("mesh.star.flat", FlatQuad), ArtMaterials.HudGlow);
+        glow.Transform.LocalScale = new Vector3(size, 1f, size);
+        var material = glow.GetComponent<MeshRenderer>()!.Material!;
+        material.Color = tint;
+        material.DoubleSided = true;
+        return glow;
+    }
+
     static Mesh FlatQuad()
     {
         var mesh = new Mesh
