@@ -13,6 +13,13 @@ public sealed class ChangeMenu_ByActive : MenuButtonSWRVE
     public SceneObject? parent;
     public bool StopTimeCount;
     public bool WakeUpTimeCount;
+    /// <summary>Open the window shown before this one, as the screen manager recorded it, in place of a fixed <see cref="Menu"/>.</summary>
+    public bool backToPrevious;
+
+    protected override void OnEnabled()
+    {
+        if (backToPrevious && GuiManager.instance is { } gui) Menu = gui.previousWindow;
+    }
 
     public override void OnTouch()
     {
@@ -21,7 +28,10 @@ public sealed class ChangeMenu_ByActive : MenuButtonSWRVE
             if (StopTimeCount) timeCount.run = false;
             if (WakeUpTimeCount) timeCount.run = true;
         }
-        if (Menu != null) GuiManager.instance?.OpenWindow(Menu, parent);
+        var gui = GuiManager.instance;
+        // Opened with nothing before it, the way back is the road.
+        if (backToPrevious && gui != null && (Menu == null || Menu == gui.currentPanel)) gui.Back(null);
+        else if (Menu != null) gui?.OpenWindow(Menu, parent);
         base.OnTouch();
     }
 }

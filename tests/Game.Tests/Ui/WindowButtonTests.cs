@@ -149,7 +149,7 @@ public class WindowButtonTests
         Assert.True(Gui.saveMe!.Transform.Find("NoPacks")!.SceneObject.ActiveSelf);
         var count = Gui.licznikRepairMe!;
 
-        Tap(host, Gui.saveMe, "NoPacks/GetPacks");
+        Tap(host, Gui.saveMe, "NoPacks/GET");
         Assert.Equal("MoreHealth", Gui.OpenWindowName);
         Assert.False(count.run);
         float left = count.timeToEnd;
