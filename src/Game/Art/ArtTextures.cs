@@ -267,7 +267,7 @@ public static class ArtTextures
             for (int x = 0; x < size; x++)
             {
                 bool dash = (x % 32) < 14 && (y % 16) == 8;
-                byte v = dash ? (byte)80 : (byte)(40 + (x * 7 + y * 13) % 9);
+                byte v = dash ? (byte)190 : (byte)(40 + (x * 7 + y * 13) % 9);
                 t.SetPixel(x, y, new Color32(v, v, v, 255));
             }
         return t;

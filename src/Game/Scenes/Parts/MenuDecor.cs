@@ -81,7 +81,7 @@ public static class MenuDecor
         root.Transform.LocalPosition = new Vector3(at.X, at.Y, 0f);
         var panel = HudLook.Panel(root.Transform, "Panel", size);
         panel.Transform.LocalPosition = new Vector3(0, 0, 0.01f);
-        var strip = DecorLook.Backdrop(root.Transform, "Lanes", size - new Vector2(0.04f, 0.04f), new Color(0.5f, 0.62f, 0.85f, 0.6f));
+        var strip = DecorLook.Backdrop(root.Transform, "Lanes", size - new Vector2(0.04f, 0.04f), new Color(0.6f, 0.72f, 0.95f, 0.4f));
         strip.Transform.LocalPosition = new Vector3(0, 0, 0.005f);
 
         Row(root.Transform, "SpeedCaption", "TOP SPEED", SpeedRecordName, 0.025f).SceneObject.AddComponent<VelocityText>().unit = true;
