@@ -33,5 +33,6 @@ public static class GameScenes
         scenes.Register(SplashScene.Name, SplashScene.Build);
         WindowPreviewScene.Register(scenes);
         PursuitScene.Register(scenes);
+        GarageScene.Register(scenes);
     }
 }

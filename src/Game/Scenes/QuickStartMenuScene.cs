@@ -3,8 +3,9 @@ using FourLanes.Game.Scenes.Parts;
 namespace FourLanes.Game.Scenes;
 
 /// <summary>
-/// The main menu scene until the real main menu is built: the level list with its locks; the
-/// arrows choose, Enter plays.
+/// The main menu scene until the real main menu is built: the level list with its locks (the
+/// arrows choose, Enter plays, G or GARAGE opens the garage) as viewpoint 0 of a menu camera rig,
+/// and the garage with its screens on the other viewpoints.
 /// </summary>
 public static class QuickStartMenuScene
 {
@@ -13,27 +14,40 @@ public static class QuickStartMenuScene
         SceneBasics.Managers();
         SceneBasics.KeptObjects(LevelLook.FastRoad);
         CatalogueBuilder.Build();
+        // The list's flat camera belongs to its viewpoint: it covers the 3D view while the list shows.
+        var listScreen = new SceneObject("LevelList");
         var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
+        camera.Transform.SetParent(listScreen.Transform, keepWorld: true);
+        camera.Depth = 1f;
         camera.SceneObject.AddComponent<TarnikInputManager>();
-        WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;
+        var l = listScreen.Transform;
+        WindowParts.Label(l, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;
 
-        var list = new SceneObject("Levels").AddComponent<TextMesh>();
+        var list = new SceneObject("Levels", l).AddComponent<TextMesh>();
         list.CharacterSize = 0.038f;
         list.Anchor = TextAnchor.UpperCenter;
         list.Alignment = TextAlignment.Center;
         list.Transform.Position = new Vector3(0, 0.18f, 0);
 
         // A thank-you for regulars only.
-        var regular = WindowParts.Label(null, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(0, 0.25f), 0.026f, WindowParts.Body);
+        var regular = WindowParts.Label(l, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(0, 0.25f), 0.026f, WindowParts.Body);
         regular.SceneObject.AddComponent<TotalGamesTimer>().timer = 20;
 
-        WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
+        WindowParts.Label(l, "Hint", "UP / DOWN choose     ENTER drive     G garage", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
+
+        var views = MenuViews.Build(l);
+        var garageButton = WindowParts.Button(l, "GARAGE", "GARAGE", new Vector2(0.62f, -0.4f), new Vector2(0.26f, 0.07f));
+        garageButton.Layer = GameLayers.Hud;
+        garageButton.AddComponent<ButtonCameraChanger>().camera = views.Garage;
+        garageButton.SetActive(true);
 
         var notices = RunNotices.Build();
         var menu = SceneObject.CreateInactive("QuickStartMenu");
         var quick = menu.AddComponent<QuickStartMenu>();
         quick.list = list;
         quick.notices = notices;
+        quick.screen = listScreen;
+        quick.garage = views.Garage;
         menu.SetActive(true);
     }
 }

@@ -29,7 +29,8 @@ public sealed class BackButton : MenuButtonSWRVE
         base.OnTouch();
         if (LevelsManager.IsInMainMenu)
         {
-            // The main menu's own back step (MainMenuControler.Back) handles the rest there.
+            Buy.Hide?.Invoke();
+            MainMenuControler.instance?.Back();
             return;
         }
         var gui = GuiManager.instance;

@@ -32,6 +32,53 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
     /// <summary>The screen one forward step back.</summary>
     public int BackMenuIndex => backMenuIndex;
 
+    public MenuCamera? NeedMoreCashCamera;
+    public MenuCamera? MysteryBoxCamera;
+
+    /// <summary>Returns to the previous screen; past the three remembered steps, to the main screen.</summary>
+    public void Back()
+    {
+        var rig = MainMenuCameraManager.instance;
+        if (rig == null) return;
+        Report(rig, rig.current_MenuCamera_id, ".exit");
+        currentMenuIndex = backMenuIndex;
+        backMenuIndex = backBackMenuIndex;
+        backBackMenuIndex = backBackBackMenuIndex;
+        backBackBackMenuIndex = 0;
+        rig.Set_Current_MenuCamera_Id(currentMenuIndex);
+        Report(rig, currentMenuIndex, ".enter");
+    }
+
+    static void Report(MainMenuCameraManager rig, int index, string suffix)
+    {
+        if (index < 0 || index >= rig.cameras.Count) return;
+        var name = rig.cameras[index].SWRVE_EventName;
+        if (!string.IsNullOrEmpty(name)) SWRVE_EventsManager.UiEvent(name + suffix);
+    }
+
+    /// <summary>Opens the need-more-cash screen after a purchase that lacked gold.</summary>
+    public void NeedMoreCash(string action)
+    {
+        SWRVE_EventsManager.UiEventWithPayload(new Dictionary<string, string> { ["action"] = action }, "need_more_cash.enter");
+        if (NeedMoreCashCamera != null) ChangeMenuCamera(NeedMoreCashCamera.id, false);
+    }
+
+    /// <summary>Opens the mystery box offer.</summary>
+    public void MysteryBox()
+    {
+        if (MysteryBoxCamera != null) ChangeMenuCamera(MysteryBoxCamera.id, false);
+    }
+
+    /// <summary>Starts the current level; false when there is none or it is locked.</summary>
+    public bool Play()
+    {
+        LevelsManager.EnsureTable();
+        var level = LevelsManager.currentLevel;
+        if (level == null || !level.GetLevel_accesible()) return false;
+        level.Run();
+        return true;
+    }
+
     /// <summary>Stores every queued achievement, in unlock order, then empties the queue.</summary>
     public static void checkAchievements()
     {

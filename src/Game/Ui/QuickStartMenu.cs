@@ -7,6 +7,10 @@ public sealed class QuickStartMenu : Behaviour
 {
     public TextMesh? list;
     public Notification? notices;
+    /// <summary>The list's screen; the keys act only while it shows.</summary>
+    public SceneObject? screen;
+    /// <summary>The garage's viewpoint, opened with G.</summary>
+    public MenuCamera? garage;
     int selected;
     readonly List<(LevelMode Mode, Level Level)> entries = new();
     readonly StringBuilder text = new();
@@ -39,6 +43,7 @@ public sealed class QuickStartMenu : Behaviour
 
     protected override void OnFrame()
     {
+        if (screen != null && !screen.ActiveInHierarchy) return;
         if (notices != null && notices.InProgress)
         {
             if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) notices.Dequeue();
@@ -51,6 +56,7 @@ public sealed class QuickStartMenu : Behaviour
         if (UserInput.WasKeyPressed(Key.Up) || UserInput.WasKeyPressed(Key.W)) { selected = (selected + entries.Count - 1) % entries.Count; Refresh(); }
         if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) Play(selected);
         if (UserInput.WasKeyPressed(Key.U)) Unlock(selected);
+        if (UserInput.WasKeyPressed(Key.G) && garage != null) MainMenuControler.instance?.ChangeMenuCamera(garage.id, false);
     }
 
     /// <summary>Starts entry <paramref name="index"/> if it is unlocked.</summary>

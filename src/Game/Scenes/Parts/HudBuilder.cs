@@ -43,6 +43,7 @@ public static class HudBuilder
         Counters(topLeft, manager);
         StarRow(topRow);
         ControlButtons.PauseButton(topRight);
+        ControlButtons.GhostButton(topRight);
 
         // One alert line under the stars, the warnings under it, the speed at the bottom centre
         // (the lower corners belong to the lane buttons).

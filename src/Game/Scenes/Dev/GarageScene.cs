@@ -1,0 +1,17 @@
+namespace FourLanes.Game.Scenes.Dev;
+
+/// <summary>
+/// Development scene "garage": the main menu opened on the garage. FOURLANES_GARAGE picks a
+/// state to look at: "car" (the next car, for sale), "rims" (the rims selector), "secret" (the
+/// secret items) or nothing (the garage itself).
+/// </summary>
+public static class GarageScene
+{
+    public const string Name = "garage";
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, _ =>
+    {
+        QuickStartMenuScene.Build();
+        new SceneObject("GarageTour").AddComponent<GarageTour>().state = Environment.GetEnvironmentVariable("FOURLANES_GARAGE") ?? "";
+    });
+}

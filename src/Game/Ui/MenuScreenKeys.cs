@@ -1,0 +1,50 @@
+namespace FourLanes.Game.Ui;
+
+/// <summary>
+/// Desktop keys for a menu screen, through the screen's own buttons: Left/Right press the arrows
+/// of the group on show, Enter confirms the buy panel, Escape presses the group's leave button.
+/// </summary>
+public sealed class MenuScreenKeys : Behaviour
+{
+    /// <summary>One state of the screen: shown while <see cref="group"/> is active.</summary>
+    public sealed class KeyGroup
+    {
+        public SceneObject? group;
+        public Touchable? left, right, leave;
+    }
+
+    /// <summary>The groups in priority order: the first one showing takes the keys.</summary>
+    public List<KeyGroup> groups = new();
+    public Buy? buy;
+    /// <summary>The confirm buttons of the buy panel's two views.</summary>
+    public Touchable? confirm, getGold;
+
+    protected override void OnFrame()
+    {
+        if (UserInput.WasKeyPressed(Key.Enter) && buy != null && buy.Showing)
+        {
+            Press(buy.acceptation != null && buy.acceptation.ActiveSelf ? confirm : getGold);
+            return;
+        }
+        var active = Active();
+        if (active == null) return;
+        if (UserInput.WasKeyPressed(Key.Left)) Press(active.left);
+        else if (UserInput.WasKeyPressed(Key.Right)) Press(active.right);
+        else if (UserInput.WasKeyPressed(Key.Escape)) Press(active.leave);
+    }
+
+    KeyGroup? Active()
+    {
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var g = groups[i];
+            if (g.group == null || g.group.ActiveInHierarchy) return g;
+        }
+        return null;
+    }
+
+    static void Press(Touchable? button)
+    {
+        if (button != null && !button.Locked && button.IsActiveAndEnabled) button.OnTouch();
+    }
+}
