@@ -36,7 +36,7 @@ public static class QuickStartMenuScene
         WindowParts.Label(l, "Hint", "UP / DOWN choose     ENTER drive     G garage", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
 
         var views = MenuViews.Build(l);
-        var garageButton = WindowParts.Button(l, "GARAGE", "GARAGE", new Vector2(0.62f, -0.4f), new Vector2(0.26f, 0.07f));
+        var garageButton = WindowParts.Button(l, "GARAGE", "GARAGE", new Vector2(0.68f, 0.42f), new Vector2(0.26f, 0.07f));
         garageButton.Layer = GameLayers.Hud;
         garageButton.AddComponent<ButtonCameraChanger>().camera = views.Garage;
         garageButton.SetActive(true);
