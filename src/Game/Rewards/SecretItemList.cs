@@ -15,8 +15,8 @@ public sealed class SecretItemList : Behaviour
     }
 
     /// <summary>
-    /// Opens on the item switched on, keeping only one on; else on the first item still to find.
-    /// With everything found and nothing on, it opens on the first item (and so switches it on).
+    /// Opens on the item switched on, keeping only one on; else on the first item found (which
+    /// showing switches on); with nothing found, on the first item.
     /// </summary>
     public void Init()
     {
@@ -31,9 +31,9 @@ public sealed class SecretItemList : Behaviour
             GameSettings.likeASirON = 0;
             id = (int)SecretItemType.TOOTH;
         }
-        else if (GameSettings.likeASirON == 1 || GameSettings.likeASir == 0) id = (int)SecretItemType.LIKE_A_SIR;
-        else if (GameSettings.tooth == 0) id = (int)SecretItemType.TOOTH;
-        else if (GameSettings.phantom == 0) id = (int)SecretItemType.PHANTOM;
+        else if (GameSettings.likeASirON == 1 || GameSettings.likeASir == 1) id = (int)SecretItemType.LIKE_A_SIR;
+        else if (GameSettings.tooth == 1) id = (int)SecretItemType.TOOTH;
+        else if (GameSettings.phantom == 1) id = (int)SecretItemType.PHANTOM;
         else id = (int)SecretItemType.LIKE_A_SIR;
     }
 
