@@ -2,7 +2,7 @@ namespace FourLanes.Bench;
 
 /// <summary>
 /// Runs one benchmark by name, or every headless one with no name:
-/// `dotnet run -c Release --project bench -- [engine|physics|run|pursuit|flow|render]`.
+/// `dotnet run -c Release --project bench -- [engine|physics|run|pursuit|flow|garage|render]`.
 /// `render` needs a display; it starts itself twice more, as the engine window and as the bare program.
 /// </summary>
 public static class Program
@@ -14,6 +14,7 @@ public static class Program
         ["run"] = RunBench.Run,
         ["pursuit"] = _ => PursuitBench.Run(),
         ["flow"] = SceneFlowBench.Run,
+        ["garage"] = GarageBench.Run,
     };
 
     /// <summary>Every benchmark, then one table of them all, printed and written as Markdown.</summary>
@@ -55,7 +56,7 @@ public static class Program
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {
-            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, render");
+            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, garage, render");
             return 2;
         }
         return bench(args[1..]);
