@@ -3,7 +3,7 @@ namespace FourLanes.Game.Scenes.Dev;
 /// <summary>
 /// Development scene "garage": the main menu opened on the garage. FOURLANES_GARAGE picks a
 /// state to look at: "car" (the next car, for sale), "rims" (the rims selector), "secret" (the
-/// secret items) or nothing (the garage itself).
+/// secret items), "paint" (the next paint bought, with the gold for it) or nothing (the garage itself).
 /// </summary>
 public static class GarageScene
 {

@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Scenes.Dev;
 
-/// <summary>Opens the garage on its first frame and puts it in the state asked for, through its buttons.</summary>
+/// <summary>Opens the garage on its first frame and puts it in the state asked for, through its buttons ("paint" also pays for the paint it buys, "secret_found" finds every secret item).</summary>
 public sealed class GarageTour : Behaviour
 {
     public string state = "";
@@ -9,7 +9,13 @@ public sealed class GarageTour : Behaviour
     {
         var rig = MainMenuCameraManager.instance;
         if (rig == null) return;
-        int garage = rig.cameras.FindIndex(c => c.SceneObject.Name == (state == "secret" ? "secret_items" : "garage"));
+        if (state == "secret_found")
+        {
+            // A development shortcut: every secret item found, as a mystery box would.
+            GameSettings.likeASir = GameSettings.tooth = GameSettings.phantom = 1;
+            GameSettings.saveMyster();
+        }
+        int garage = rig.cameras.FindIndex(c => c.SceneObject.Name == (state.StartsWith("secret", StringComparison.Ordinal) ? "secret_items" : "garage"));
         if (garage < 0) return;
         rig.quickMenuCamera(garage);
         MainMenuControler.instance?.SetBack(garage);
@@ -28,6 +34,17 @@ public sealed class GarageTour : Behaviour
                 break;
             case "rims":
                 Press<GoToSelector>("RIMS");
+                break;
+            case "paint":
+                // A development shortcut: the gold for the car's next paint, then the purchase through the buttons.
+                Press<GoToSelector>("PAINT");
+                Press<CarPaintButtonNext>("Next");
+                var buy = SceneObject.FindFirst<Buy>();
+                if (buy == null) return;
+                GameSettings.Cash = Math.Max(GameSettings.Cash, buy.price);
+                buy.checkAndSet();
+                Press<BuyButton>("BUY");
+                Press<LastValidCarpaint>("OK");
                 break;
         }
     }
