@@ -6,6 +6,7 @@ using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Scenes;
 using FourLanes.Game.Scenes;
+using FourLanes.Game.State;
 using FourLanes.Game.Scenes.Dev;
 
 namespace FourLanes.Desktop;
@@ -49,7 +50,7 @@ public static class Program
         catch (DataFolderInUseException e)
         {
             Console.Error.WriteLine(e.Message);
-            if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6,  options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
+            if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6, options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
             return ExitUsage;
         }
     }
@@ -91,6 +92,7 @@ public static class Program
             DataDirectory = dataFolder,
             Seed = options.Seed,
         });
+        if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
@@ -121,20 +123,31 @@ public static class Program
             MaxFrames = options.Frames,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            SizeGiven = options.WindowSizeGiven,
+            Fullscreen = options.Fullscreen,
+            VSync = options.VSync,
+            FrameRate = options.FramesPerSecond,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
+        ConnectGame(host);
+        if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
         var summary = options.Autopilot ? StartAutopilot() : null;
         host.Runtime.AfterFrame += () =>
         {
-            if (stopRequested || (options.Seconds > 0 && host.Runtime.Clock.GameTimeExact >= options.Seconds)) host.Runtime.Quit();
+            // A stop signal leaves as the player's own quit does.
+            if (stopRequested) GameExit.Quit();
+            else if (options.Seconds > 0 && host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit();
         };
         host.Run();
         if (summary != null) Console.Write(summary.Report());
         return ExitOk;
     }
+
+    /// <summary>What the game does when the window asks: closing it from the title bar leaves by the game's one quit path, which saves.</summary>
+    public static void ConnectGame(WindowHost host) => host.CloseRequested = GameExit.Quit;
 
     /// <summary>Starts recording the mix when asked; a file that cannot be written is a usage error.</summary>
     static bool TryRecordAudio(Runtime runtime, ProgramOptions options, out AudioRecorder? recorder)

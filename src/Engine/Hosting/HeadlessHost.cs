@@ -11,15 +11,12 @@ namespace FourLanes.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>Opens the store when <see cref="HeadlessOptions.OpenStore"/> is not given.</summary>
-    public static Func<string, IPreferenceStore> DefaultStoreFactory { get; set; } =
-        dataDir => SqlitePreferenceStore.Open(Path.Combine(dataDir, DataFolder.PreferenceFileName));
-
     readonly bool ownsDataDirectory;
     readonly DataFolderLock dataLock;
     readonly List<(long Frame, Action Action)> scheduled = new();
     readonly List<Key> keysToRelease = new();
     readonly List<int> fingersToRelease = new();
+    readonly List<PadButton> padToRelease = new();
     readonly Vector2[] fingerPositions = new Vector2[10];
     bool disposed;
 
@@ -36,7 +33,9 @@ public sealed class HeadlessHost : IDisposable
         // A folder that cannot be made leaves the store in memory, and the store says so.
         DataFolder.TryCreate(DataDirectory, out _);
         dataLock = DataFolderLock.Take(DataDirectory);
-        var store = (options.OpenStore ?? DefaultStoreFactory)(DataDirectory);
+        IPreferenceStore store = options.OpenStore != null
+            ? options.OpenStore(DataDirectory)
+            : SqlitePreferenceStore.OpenInFolder(DataDirectory);
         Runtime = new Runtime(store, options.Seed)
         {
             ScreenWidth = options.ScreenWidth,
@@ -100,6 +99,20 @@ public sealed class HeadlessHost : IDisposable
         keysToRelease.Add(key);
     }
 
+    /// <summary>Plugs a gamepad in (or pulls it out) for the next frame.</summary>
+    public void ConnectPad(bool connected = true) => Input.SetPadConnected(connected);
+    public void RemovePad() => Input.SetPadConnected(false);
+    public void HoldPad(PadButton button) => Input.SetPadButton(button, true);
+    public void ReleasePad(PadButton button) => Input.SetPadButton(button, false);
+    public void LeanPadStick(Vector2 stick) => Input.SetPadStick(stick);
+
+    /// <summary>A pad button down for the next frame, up for the one after.</summary>
+    public void TapPad(PadButton button)
+    {
+        Input.SetPadButton(button, true);
+        padToRelease.Add(button);
+    }
+
     public void FingerDown(int finger, Vector2 position)
     {
         fingerPositions[finger] = position;
@@ -151,11 +164,13 @@ public sealed class HeadlessHost : IDisposable
         {
             foreach (var key in keysToRelease) Input.SetKey(key, false);
             foreach (var finger in fingersToRelease) Input.SetFinger(finger, false, fingerPositions[finger]);
+            foreach (var button in padToRelease) Input.SetPadButton(button, false);
             keysToRelease.Clear();
             fingersToRelease.Clear();
+            padToRelease.Clear();
             releaseArmed = false;
         }
-        if (keysToRelease.Count > 0 || fingersToRelease.Count > 0) releaseArmed = true;
+        if (keysToRelease.Count > 0 || fingersToRelease.Count > 0 || padToRelease.Count > 0) releaseArmed = true;
     }
 
     public void Dispose()

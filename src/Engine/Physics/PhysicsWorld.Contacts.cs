@@ -6,10 +6,12 @@ namespace FourLanes.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<ArbiterKey, ContactPair> pairsByKey = new();
-    readonly List<ContactPair> activePairs = new();
-    readonly Stack<ContactPair> pairPool = new();
-    readonly List<ContactPair> beganThisStep = new();
+    // Sized for a busy road up front, so a new high of touching pairs in play allocates nothing.
+    const int PairsAhead = 128;
+    readonly Dictionary<ArbiterKey, ContactPair> pairsByKey = new(PairsAhead);
+    readonly List<ContactPair> activePairs = new(PairsAhead);
+    readonly Stack<ContactPair> pairPool = new(PairsAhead);
+    readonly List<ContactPair> beganThisStep = new(PairsAhead);
     readonly Action<Arbiter> onBeginCollide;
     static readonly Comparison<ContactPair> byColliderIds = CompareByColliderIds;
 

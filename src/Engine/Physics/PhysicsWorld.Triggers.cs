@@ -6,9 +6,9 @@ namespace FourLanes.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<ulong, TriggerPair> triggerPairsByKey = new();
-    readonly List<TriggerPair> activeTriggerPairs = new();
-    readonly Stack<TriggerPair> triggerPool = new();
+    readonly Dictionary<ulong, TriggerPair> triggerPairsByKey = new(PairsAhead);
+    readonly List<TriggerPair> activeTriggerPairs = new(PairsAhead);
+    readonly Stack<TriggerPair> triggerPool = new(PairsAhead);
     readonly List<IDynamicTreeProxy> proxies = new();
     int triggerStamp;
 
@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
                 var otherBody = shape.RigidBody;
                 if (ReferenceEquals(otherBody, triggerBody)) continue;
                 if (triggerBody.MotionType == MotionType.Static && otherBody.MotionType == MotionType.Static) continue;
-                if (!PhysicsSettings.Collides(trigger.layer, other.layer)) continue;
+                if (!runtime.PhysicsConfig.Collides(trigger.layer, other.layer)) continue;
                 InsertById(scratchColliders, other);
             }
             if (scratchColliders.Count == 0) continue;

@@ -110,6 +110,8 @@ public static class Palette
     public static readonly Color32 HudButton = C(250, 180, 40, 255);
     public static readonly Color32 HudButtonEdge = C(255, 236, 160, 255);
     public static readonly Color32 HudButtonShade = C(196, 120, 20, 255);
+    /// <summary>The keyboard and pad focus around a button.</summary>
+    public static readonly Color32 HudFocus = C(235, 252, 255, 255);
     public static readonly Color32 StarLit = C(255, 210, 60);
     public static readonly Color32 StarDark = C(70, 78, 96);
 

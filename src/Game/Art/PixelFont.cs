@@ -21,6 +21,7 @@ public static class PixelFont
         ['2'] = "110001010100111", ['3'] = "110001010001110", ['4'] = "101101111001001", ['5'] = "111100110001110",
         ['6'] = "011100111101111", ['7'] = "111001010010010", ['8'] = "111101111101111", ['9'] = "111101111001110",
         ['-'] = "000000111000000", ['*'] = "000101010101000", [' '] = "000000000000000",
+        ['?'] = "110001010000010",
     };
 
     /// <summary>Pixels wide of <paramref name="text"/> at <paramref name="scale"/>, one pixel column between glyphs.</summary>
@@ -34,16 +35,16 @@ public static class PixelFont
             if (glyphs.TryGetValue(char.ToUpperInvariant(ch), out var bits))
             {
                 for (int row = 0; row < GlyphHeight; row++)
-                for (int col = 0; col < GlyphWidth; col++)
-                {
-                    if (bits[row * GlyphWidth + col] != '1') continue;
-                    for (int sy = 0; sy < scale; sy++)
-                    for (int sx = 0; sx < scale; sx++)
+                    for (int col = 0; col < GlyphWidth; col++)
                     {
-                        int px = x + col * scale + sx, py = top - row * scale - sy;
-                        if (px >= 0 && px < texture.Width && py >= 0 && py < texture.Height) texture.SetPixel(px, py, color);
+                        if (bits[row * GlyphWidth + col] != '1') continue;
+                        for (int sy = 0; sy < scale; sy++)
+                            for (int sx = 0; sx < scale; sx++)
+                            {
+                                int px = x + col * scale + sx, py = top - row * scale - sy;
+                                if (px >= 0 && px < texture.Width && py >= 0 && py < texture.Height) texture.SetPixel(px, py, color);
+                            }
                     }
-                }
             }
             x += (GlyphWidth + 1) * scale;
         }

@@ -102,7 +102,8 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
         currentOffset.Z = Mathx.Lerp(currentOffset.Z, currentActiveOffset.Z + 0.2f * MathF.Sin(0.2f * t), dt);
         currentOffset.X = Mathx.Lerp(currentOffset.X, currentActiveOffset.X, dt);
 
-        var carPos = car.Transform.Position;
+        // Follow where the car is drawn, not where the last physics step left it, or the view stutters.
+        var carPos = car.Transform.DrawnPosition;
         var pos = Transform.Position;
         float x = Mathx.Lerp(pos.X, carPos.X / cameraCentering, damping * dt);
         float y = Mathx.Lerp(pos.Y, currentOffset.Y + _shake.Y, damping * dt);

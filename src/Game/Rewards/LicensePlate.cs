@@ -41,13 +41,7 @@ public sealed class LicensePlate : Behaviour
             var plate = licensePlates[i];
             if (plate == null) continue;
             plate.SetActive(obj.showPlate);
-            var renderer = plate.GetComponent<MeshRenderer>();
-            if (renderer?.Material is { } m)
-            {
-                m.TextureScale = new Vector2(0.25f, 0.125f);
-                // The plate record keeps its cell already in texture units.
-                m.TextureOffset = new Vector2(obj.column, obj.row);
-            }
+            obj.ChangeTexture(plate);
         }
     }
 

@@ -1,8 +1,9 @@
 namespace FourLanes.Game.Ui;
 
 /// <summary>
-/// Desktop keys for a menu screen, through the screen's own buttons: Left/Right press the arrows
-/// of the group on show, Enter confirms the buy panel, Escape presses the group's leave button.
+/// Desktop keys and the pad for a menu screen, through the screen's own buttons: Left/Right (or
+/// the D-pad) press the arrows of the group on show, Enter (or pad A) confirms the buy panel,
+/// Escape (or pad B) presses the group's leave button.
 /// </summary>
 public sealed class MenuScreenKeys : Behaviour
 {
@@ -21,16 +22,16 @@ public sealed class MenuScreenKeys : Behaviour
 
     protected override void OnFrame()
     {
-        if (UserInput.WasKeyPressed(Key.Enter) && buy != null && buy.Showing)
+        if (ControlInput.Pressed(ControlCommand.Press) && buy != null && buy.Showing)
         {
             Press(buy.acceptation != null && buy.acceptation.ActiveSelf ? confirm : getGold);
             return;
         }
         var active = Active();
         if (active == null) return;
-        if (UserInput.WasKeyPressed(Key.Left)) Press(active.left);
-        else if (UserInput.WasKeyPressed(Key.Right)) Press(active.right);
-        else if (UserInput.WasKeyPressed(Key.Escape)) Press(active.leave);
+        if (ControlInput.Pressed(ControlCommand.LaneLeft)) Press(active.left);
+        else if (ControlInput.Pressed(ControlCommand.LaneRight)) Press(active.right);
+        else if (ControlInput.Pressed(ControlCommand.Back)) Press(active.leave);
     }
 
     KeyGroup? Active()

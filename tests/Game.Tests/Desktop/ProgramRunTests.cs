@@ -49,6 +49,26 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Contains("--audio-out", refused.Output);
     }
 
+    [Fact]
+    public void Mute_silences_the_whole_mix()
+    {
+        Directory.CreateDirectory(folder);
+        bool Silent(bool mute)
+        {
+            string wav = Path.Combine(folder, mute ? "muted.wav" : "loud.wav");
+            var args = new List<string> { "--headless", "--scene", "level_fast_road", "--frames", "60", "--data-dir", folder, "--audio-out", wav };
+            if (mute) args.Add("--mute");
+            var result = DesktopProgram.Run(args);
+            Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+            var bytes = File.ReadAllBytes(wav);
+            for (int i = 44; i < bytes.Length; i++)
+                if (bytes[i] != 0) return false;
+            return true;
+        }
+        Assert.False(Silent(mute: false));
+        Assert.True(Silent(mute: true));
+    }
+
     static string Summary(string output) => output[output.IndexOf("game seconds played", StringComparison.Ordinal)..];
 
     [Fact]
@@ -64,6 +84,8 @@ public sealed class ProgramRunTests : IDisposable
     [InlineData("--frames", "ten")]
     [InlineData("--seconds", "-3")]
     [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
+    [InlineData("--fps", "0")]
+    [InlineData("--vsync", "maybe")]
     public void Bad_command_lines_print_why_and_exit_2(params string[] args)
     {
         var result = DesktopProgram.Run(args);

@@ -15,7 +15,8 @@ public sealed class GarageTour : Behaviour
             GameSettings.likeASir = GameSettings.tooth = GameSettings.phantom = 1;
             GameSettings.saveMyster();
         }
-        int garage = rig.cameras.FindIndex(c => c.SceneObject.Name == (state.StartsWith("secret", StringComparison.Ordinal) ? "secret_items" : "garage"));
+        string view = state.StartsWith("secret", StringComparison.Ordinal) ? "secret_items" : state == "plates" ? "plates" : "garage";
+        int garage = rig.cameras.FindIndex(c => c.SceneObject.Name == view);
         if (garage < 0) return;
         rig.quickMenuCamera(garage);
         MainMenuControler.instance?.SetBack(garage);

@@ -10,6 +10,8 @@ public static class MenuViews
 
     /// <summary>Where the garage bay stands: far from the list's flat camera.</summary>
     public static readonly Vector3 Bay = new(300f, 0f, 0f);
+    /// <summary>Where the plate wall stands, seen from in front along +z.</summary>
+    public static readonly Vector3 PlateWall = new(300f, 0f, -60f);
 
     public static Views Build(Transform listScreen)
     {
@@ -37,14 +39,15 @@ public static class MenuViews
         GarageBuilder.Build(hud.Transform, garage, secret, plates, Bay);
 
         var far = Bay + new Vector3(-3f, 2.4f, 8.5f);
-        foreach (var view in new[] { mystery, needMoreCash, plates })
+        foreach (var view in new[] { mystery, needMoreCash })
         {
             view.Transform.Position = far;
             view.Transform.LookAt(Bay + new Vector3(0, 0.6f, 0));
         }
         mystery.ToShow = new[] { InfoScreen(hud.Transform, "MysteryBoxScreen", "MYSTERY BOX", "Mystery boxes come from the road:\nwatch for the purple chests.\nThe store will sell them soon.") };
         needMoreCash.ToShow = new[] { InfoScreen(hud.Transform, "NeedMoreCashScreen", "NOT ENOUGH GOLD", "You need more gold.\nCollect gold chests on the road.") };
-        plates.ToShow = new[] { InfoScreen(hud.Transform, "PlatesScreen", "LICENCE PLATES", "The plate wall is being built.") };
+        plates.Transform.SetPositionAndRotation(PlateWall + new Vector3(0.1f, 1.7f, -6.2f), Quaternion.Identity);
+        plates.ToShow = new[] { PlatesViewBuilder.Build(PlateWall), BackOnly(hud.Transform, "PlatesScreen") };
 
         var rigObject = SceneObject.CreateInactive("GarageCamera");
         rigObject.Transform.SetPositionAndRotation(list.Transform.Position, list.Transform.Rotation);
@@ -53,7 +56,9 @@ public static class MenuViews
         lens.FieldOfView = 42f;
         lens.Far = 200f;
         lens.Background = Color.FromHex("#14202C");
-        lens.CullingMask = ~GameLayers.HudMask;
+        // The plate wall's buttons are on the touch layer; the menu's own HUD is far out of sight.
+        lens.CullingMask = Layers.Everything;
+        rigObject.AddComponent<TarnikInputManager>();
         var rig = rigObject.AddComponent<MainMenuCameraManager>();
         rig.camera = rigObject.Transform;
         rig.cameras.AddRange(new[] { list, garage, secret, mystery, needMoreCash, plates });
@@ -73,6 +78,17 @@ public static class MenuViews
         var view = new SceneObject(name, parent.Transform).AddComponent<MenuCamera>();
         view.SWRVE_EventName = eventName;
         return view;
+    }
+
+    /// <summary>A screen with only BACK, in the lower left corner.</summary>
+    static SceneObject BackOnly(Transform hud, string name)
+    {
+        var screen = SceneObject.CreateInactive(name, hud);
+        var back = WindowParts.Button(screen.Transform, "BACK", "BACK", new Vector2(-0.66f, -0.43f), new Vector2(0.3f, 0.085f));
+        back.AddComponent<BackButton>();
+        back.SetActive(true);
+        screen.AddComponent<MenuScreenKeys>().groups.Add(new MenuScreenKeys.KeyGroup { leave = back.GetComponent<BackButton>() });
+        return screen;
     }
 
     /// <summary>A screen with a panel, a few lines and BACK.</summary>

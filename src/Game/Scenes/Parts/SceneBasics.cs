@@ -52,6 +52,7 @@ public static class SceneBasics
 
         var services = SceneObject.CreateInactive(ServicesName);
         services.AddComponent<KeepContainerOnLoad>();
+        new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
         services.SetActive(true);
 
         var music = MenuMusic();

@@ -16,6 +16,35 @@ public static class HudLook
     public static SceneObject Button(Transform parent, string name, Vector2 size) =>
         LookParts.Renderer(parent, name, RoundedPanel(size, Palette.HudButton, Palette.HudButtonEdge, Palette.HudButtonShade), ArtMaterials.HudPanel);
 
+    /// <summary>
+    /// The keyboard focus around a button of <paramref name="size"/>: a bright band hugging its
+    /// edge from outside. It does not overlap the face, so it draws the same whatever the order.
+    /// </summary>
+    public static SceneObject FocusRing(Transform parent, string name, Vector2 size)
+    {
+        const float band = 0.012f;
+        var mesh = LookParts.Mesh($"hud.focus.{size.X:0.000}x{size.Y:0.000}", b =>
+        {
+            float radius = MathF.Min(size.X, size.Y) * 0.22f;
+            var inner = RoundedRect(size, radius);
+            var outer = RoundedRect(size + new Vector2(band * 2f, band * 2f), radius + band);
+            var n = -Vector3.UnitZ;
+            int first = b.VertexCount;
+            for (int i = 0; i < inner.Length; i++)
+            {
+                b.Vertex(new Vector3(inner[i], 0f), n, Vector2.Zero, Palette.HudFocus);
+                b.Vertex(new Vector3(outer[i], 0f), n, Vector2.One, Palette.HudFocus);
+            }
+            for (int i = 0; i < inner.Length; i++)
+            {
+                int a = first + i * 2, next = first + (i + 1) % inner.Length * 2;
+                b.Quad(a, a + 1, next + 1, next, n);
+            }
+            return b;
+        });
+        return LookParts.Renderer(parent, name, mesh, ArtMaterials.HudPanel);
+    }
+
     /// <summary>A row of six stars, <paramref name="spacing"/> apart, centred on the parent.</summary>
     public static SceneObject StarRow(Transform parent, float starSize = 0.6f, float spacing = 0.7f)
     {
@@ -165,11 +194,11 @@ public static class HudLook
         var h = size * 0.5f - new Vector2(radius, radius);
         Vector2[] centres = { new(h.X, -h.Y), new(h.X, h.Y), new(-h.X, h.Y), new(-h.X, -h.Y) };
         for (int c = 0; c < 4; c++)
-        for (int s = 0; s <= steps; s++)
-        {
-            float a = -MathF.PI / 2 + MathF.PI / 2 * (c + s / (float)steps);
-            points.Add(centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
-        }
+            for (int s = 0; s <= steps; s++)
+            {
+                float a = -MathF.PI / 2 + MathF.PI / 2 * (c + s / (float)steps);
+                points.Add(centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+            }
         return points.ToArray();
     }
 }
