@@ -23,22 +23,12 @@ public sealed class StoreKillTests : IDisposable
     [InlineData(150)]
     public void Values_saved_before_a_kill_survive_it_and_the_file_stays_whole(int millisecondsBeforeKill)
     {
-        using (var child = StartChild())
+        RunAndKill(StartChild(), child =>
         {
-            try
-            {
-                WaitForLine(child, KillTestValues.SavedLine);
-                WaitForLine(child, KillTestValues.ChurningLine);
-                Thread.Sleep(millisecondsBeforeKill);
-            }
-            finally
-            {
-                child.Kill();
-                child.WaitForExit();
-            }
-            // 128 + SIGKILL: the child was killed, it did not exit on its own.
-            Assert.Equal(137, child.ExitCode);
-        }
+            WaitForLine(child, KillTestValues.SavedLine);
+            WaitForLine(child, KillTestValues.ChurningLine);
+            Thread.Sleep(millisecondsBeforeKill);
+        });
 
         Assert.Equal("ok", RawSqlite.IntegrityCheck(folder.PreferenceFile));
         int errors = Log.ErrorCount;
@@ -82,27 +72,18 @@ public sealed class StoreKillTests : IDisposable
     public void A_garage_purchase_killed_at_any_point_leaves_the_item_and_its_payment_together_or_neither(string line, int millisecondsAfter)
     {
         var prices = new Dictionary<string, int>();
-        using (var child = StartChild(KillTestValues.PurchaseMode, folder.Path))
+        RunAndKill(StartChild(KillTestValues.PurchaseMode, folder.Path), child =>
         {
-            try
+            var first = ReadLine(child);
+            Assert.StartsWith(KillTestValues.PricesLine, first);
+            foreach (var pair in first[KillTestValues.PricesLine.Length..].Split(';'))
             {
-                var first = ReadLine(child);
-                Assert.StartsWith(KillTestValues.PricesLine, first);
-                foreach (var pair in first[KillTestValues.PricesLine.Length..].Split(';'))
-                {
-                    int at = pair.IndexOf('=');
-                    prices[pair[..at]] = int.Parse(pair[(at + 1)..], System.Globalization.CultureInfo.InvariantCulture);
-                }
-                while (ReadLine(child) != line) { }
-                Thread.Sleep(millisecondsAfter);
+                int at = pair.IndexOf('=');
+                prices[pair[..at]] = int.Parse(pair[(at + 1)..], System.Globalization.CultureInfo.InvariantCulture);
             }
-            finally
-            {
-                child.Kill();
-                child.WaitForExit();
-            }
-            Assert.Equal(137, child.ExitCode);
-        }
+            while (ReadLine(child) != line) { }
+            Thread.Sleep(millisecondsAfter);
+        });
 
         Assert.Equal("ok", RawSqlite.IntegrityCheck(folder.PreferenceFile));
         using var store = SqlitePreferenceStore.Open(folder.PreferenceFile);
@@ -115,6 +96,23 @@ public sealed class StoreKillTests : IDisposable
             spent += owned * price;
         }
         Assert.Equal(KillTestValues.PurchaseGold, store.GetInt(KillTestValues.GoldKey, 0) + spent);
+    }
+
+    /// <summary>Lets the child run through <paramref name="until"/>, then kills it with SIGKILL.</summary>
+    static void RunAndKill(Process started, Action<Process> until)
+    {
+        using var child = started;
+        try
+        {
+            until(child);
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+        // 128 + SIGKILL: the child was killed, it did not exit on its own.
+        Assert.Equal(137, child.ExitCode);
     }
 
     static string ReadLine(Process child)

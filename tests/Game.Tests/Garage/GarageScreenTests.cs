@@ -341,6 +341,19 @@ public class GarageScreenTests
     }
 
     [Fact]
+    public void Plates_opens_the_plate_wall_built_on_first_sight_and_back_returns_to_the_garage()
+    {
+        using var host = GarageHost.Open();
+        Assert.Null(SceneObject.Find(PlatesViewBuilder.RootName));
+        GarageHost.Tap(host, "Main/PLATES");
+        Assert.Equal("plates", GarageHost.View);
+        Assert.NotNull(SceneObject.Find(PlatesViewBuilder.RootName));
+        GarageHost.Tap(host, SceneObject.Find("PlatesScreen")!.Transform.Find("BACK")!.SceneObject);
+        Assert.Equal("garage", GarageHost.View);
+        Assert.Null(SceneObject.Find(PlatesViewBuilder.RootName));
+    }
+
+    [Fact]
     public void Enter_on_the_list_still_drives_the_chosen_level()
     {
         using var host = CatalogueHost.Menu();

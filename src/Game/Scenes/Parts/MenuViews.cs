@@ -47,12 +47,13 @@ public static class MenuViews
         mystery.ToShow = new[] { InfoScreen(hud.Transform, "MysteryBoxScreen", "MYSTERY BOX", "Mystery boxes come from the road:\nwatch for the purple chests.\nThe store will sell them soon.") };
         needMoreCash.ToShow = new[] { InfoScreen(hud.Transform, "NeedMoreCashScreen", "NOT ENOUGH GOLD", "You need more gold.\nCollect gold chests on the road.") };
         plates.Transform.SetPositionAndRotation(PlateWall + new Vector3(0.1f, 1.7f, -6.2f), Quaternion.Identity);
-        plates.ToShow = new[] { PlatesViewBuilder.Build(PlateWall), BackOnly(hud.Transform, "PlatesScreen") };
+        var wall = SceneObject.CreateInactive("PlateWall");
+        wall.AddComponent<PlateWallOnDemand>().at = PlateWall;
+        plates.ToShow = new[] { wall, BackOnly(hud.Transform, "PlatesScreen") };
 
         var rigObject = SceneObject.CreateInactive("GarageCamera");
         rigObject.Transform.SetPositionAndRotation(list.Transform.Position, list.Transform.Rotation);
         var lens = rigObject.AddComponent<Camera>();
-        lens.IsMain = true;
         lens.FieldOfView = 42f;
         lens.Far = 200f;
         lens.Background = Color.FromHex("#14202C");
