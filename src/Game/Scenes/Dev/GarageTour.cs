@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Scenes.Dev;
 
-/// <summary>Opens the garage on its first frame and puts it in the state asked for, through its buttons ("paint" also pays for the paint it buys, "secret_found" finds every secret item).</summary>
+/// <summary>Opens the garage on its first frame and puts it in the state asked for, through its buttons ("paint" also pays for the paint it buys, "secret_found" finds every secret item, "secret_tooth" also switches the tooth on).</summary>
 public sealed class GarageTour : Behaviour
 {
     public string state = "";
@@ -9,10 +9,11 @@ public sealed class GarageTour : Behaviour
     {
         var rig = MainMenuCameraManager.instance;
         if (rig == null) return;
-        if (state == "secret_found")
+        if (state is "secret_found" or "secret_tooth")
         {
             // A development shortcut: every secret item found, as a mystery box would.
             GameSettings.likeASir = GameSettings.tooth = GameSettings.phantom = 1;
+            GameSettings.toothON = state == "secret_tooth" ? 1 : GameSettings.toothON;
             GameSettings.saveMyster();
         }
         string view = state.StartsWith("secret", StringComparison.Ordinal) ? "secret_items" : state == "plates" ? "plates" : "garage";

@@ -103,7 +103,10 @@ public static class GarageLook
             b.Cylinder(Vector3.Zero, 0.12f, 0.05f, Vector3.UnitY, Palette.Chrome, 14)), ArtMaterials.Chrome, new Vector3(0, -0.55f, 0));
         var spring = LookParts.Renderer(baseObject.Transform, "Spring", LookParts.Mesh("garage.tooth.spring", Coil), ArtMaterials.Chrome);
         var end = LookParts.Empty(root.Transform, "SpringEnd");
-        LookParts.Renderer(end.Transform, "Tooth", LookParts.Mesh("garage.tooth", ToothMesh), ArtMaterials.Vehicle);
+        // The spring end looks down its spring with the car's right as up: stand the tooth upright, smiling ahead.
+        var toothLook = LookParts.Renderer(end.Transform, "Tooth", LookParts.Mesh("garage.tooth", ToothMesh), ArtMaterials.Vehicle);
+        toothLook.Transform.LocalRotation = ToothUpright;
+        toothLook.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
         var tooth = root.AddComponent<Tooth>();
         tooth.Base = baseObject.Transform;
         tooth.Spring = spring.Transform;
@@ -111,6 +114,14 @@ public static class GarageLook
         tooth.StartPosition = end.Transform.LocalPosition;
         return tooth;
     }
+
+    // In the spring end's frame +z runs down to the base, +y to the car's right and +x backwards:
+    // the tooth's crown (+y) goes up (−z) and its face (−z) forwards (−x).
+    static readonly Quaternion ToothUpright = Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+        0, -1, 0, 0,
+        0, 0, -1, 0,
+        1, 0, 0, 0,
+        0, 0, 0, 1));
 
     // A coil along +z from the base towards the tooth, about as long as the tooth rides above it.
     static MeshBuilder Coil(MeshBuilder b)
