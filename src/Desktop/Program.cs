@@ -175,6 +175,8 @@ public static class Program
     static bool StartScene(SceneManager scenes, ProgramOptions options)
     {
         GameScenes.RegisterAll(scenes);
+        // After the host reset the process state, before any scene (or debug switch) exists.
+        if (options.NoAnalytics) FourLanes.Game.State.DebugManager.SWRVE_ON = false;
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
         if (!scenes.Has(name))
         {

@@ -23,6 +23,7 @@ public sealed record ProgramOptions
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
+          --no-analytics      report nothing to analytics (analytics.jsonl stays as it is)
           --car N             make garage car N (0 to 6) the stored car before starting
           --help              show this text
         """;
@@ -39,6 +40,7 @@ public sealed record ProgramOptions
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
     public string? AudioOutPath { get; init; }
+    public bool NoAnalytics { get; init; }
     /// <summary>Whether --window gave the size (it then wins over the size kept in the save).</summary>
     public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
@@ -70,6 +72,9 @@ public sealed record ProgramOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--no-analytics":
+                    options = options with { NoAnalytics = true };
                     break;
                 case "--autopilot":
                     options = options with { Autopilot = true };

@@ -42,6 +42,9 @@ public static class QuickStartMenuScene
         garageButton.SetActive(true);
 
         var notices = RunNotices.Build();
+        var controller = SceneObject.CreateInactive("MainMenuControler");
+        controller.AddComponent<MainMenuControler>().notices = notices;
+        controller.SetActive(true);
         var menu = SceneObject.CreateInactive("QuickStartMenu");
         var quick = menu.AddComponent<QuickStartMenu>();
         quick.list = list;

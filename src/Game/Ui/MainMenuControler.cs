@@ -3,6 +3,43 @@ namespace FourLanes.Game.Ui;
 /// <summary>The main menu's controller: screen changes with a three-step back history.</summary>
 public class MainMenuControler : SingletonBehaviour<MainMenuControler>
 {
+    /// <summary>Rewards a push notification brought, paid on the menu's next frame.</summary>
+    public static int pendingHealthReward, pendingCashReward;
+
+    /// <summary>The notices that tell the player what a push paid.</summary>
+    public Notification? notices;
+
+    static MainMenuControler()
+    {
+        FourLanes.Engine.Hosting.ProcessState.Register(() => pendingHealthReward = pendingCashReward = 0);
+    }
+
+    protected override void OnFrame() => PayPendingRewards();
+
+    /// <summary>Grants the parked push rewards, saves them, and shows what came.</summary>
+    public void PayPendingRewards()
+    {
+        int cash = pendingCashReward, health = pendingHealthReward;
+        if (cash <= 0 && health <= 0) return;
+        pendingCashReward = pendingHealthReward = 0;
+        if (cash > 0) GameSettings.Cash = (int)Math.Min(int.MaxValue, (long)GameSettings.Cash + cash);
+        if (health > 0) GameSettings.health = (int)Math.Min(int.MaxValue, (long)GameSettings.health + health);
+        GameSettings.Save();
+        Log.Info("Push reward paid: " + cash + " gold, " + health + " health packs.");
+        if (notices == null) return;
+        bool queued = Queue(notices.CashReward, cash, "+" + cash + " GOLD\nfrom a message for you");
+        queued |= Queue(notices.HpReward, health, "+" + health + " HEALTH PACK" + (health == 1 ? "" : "S") + "\nfrom a message for you");
+        if (queued) notices.ShowNotifications();
+    }
+
+    bool Queue(SceneObject? notice, int amount, string text)
+    {
+        if (notice == null || amount <= 0 || notices == null) return false;
+        notice.Transform.Find("Body")?.SceneObject.GetComponent<TextMesh>()?.SetText(text);
+        notices.Enqueue(notice);
+        return true;
+    }
+
     /// <summary>The current screen's viewpoint id.</summary>
     public int currentMenuIndex;
     int backMenuIndex, backBackMenuIndex, backBackBackMenuIndex;

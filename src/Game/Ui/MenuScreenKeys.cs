@@ -22,6 +22,8 @@ public sealed class MenuScreenKeys : Behaviour
 
     protected override void OnFrame()
     {
+        // Something covers the menu (an in-app message).
+        if (!TarnikInputManager.Enable) return;
         if (ControlInput.Pressed(ControlCommand.Press) && buy != null && buy.Showing)
         {
             Press(buy.acceptation != null && buy.acceptation.ActiveSelf ? confirm : getGold);

@@ -59,6 +59,8 @@ public sealed class QuickStartMenu : Behaviour
             screenShown = shown;
             if (!shown || back) return;
         }
+        // Something covers the menu (an in-app message).
+        if (!TarnikInputManager.Enable) return;
         var window = OpenWindow();
         if (gate.Read(window) || notices != null && notices.InProgress)
         {

@@ -7,7 +7,7 @@ public sealed class ProgramOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png", "--window", "1024x768" }, out var error);
+        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png", "--window", "1024x768", "--no-analytics" }, out var error);
         Assert.NotNull(options);
         Assert.Equal("", error);
         Assert.Equal("demo", options!.Scene);
@@ -18,6 +18,7 @@ public sealed class ProgramOptionsTests
         Assert.Equal((1024, 768), (options.WindowWidth, options.WindowHeight));
         Assert.True(options.WindowSizeGiven);
         Assert.False(options.Headless);
+        Assert.True(options.NoAnalytics);
     }
 
     [Theory]

@@ -50,6 +50,22 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_run_writes_its_analytics_to_the_data_folder_unless_told_not_to()
+    {
+        string on = Path.Combine(folder, "on"), off = Path.Combine(folder, "off");
+        var result = DesktopProgram.Run(new[] { "--headless", "--scene", "level_fast_road", "--frames", "200", "--data-dir", on });
+        Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+        var lines = File.ReadAllLines(Path.Combine(on, "analytics.jsonl"));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"tutorial.start\"", StringComparison.Ordinal));
+        foreach (var line in lines) System.Text.Json.JsonDocument.Parse(line).Dispose();
+        Assert.True(File.Exists(Path.Combine(on, "remote_tuning.json")));
+
+        var quiet = DesktopProgram.Run(new[] { "--headless", "--no-analytics", "--scene", "level_fast_road", "--frames", "200", "--data-dir", off });
+        Assert.True(quiet.ExitCode == Program.ExitOk, "Exit " + quiet.ExitCode + ":\n" + quiet.Output);
+        Assert.False(File.Exists(Path.Combine(off, "analytics.jsonl")));
+    }
+
+    [Fact]
     public void Mute_silences_the_whole_mix()
     {
         Directory.CreateDirectory(folder);
