@@ -43,7 +43,10 @@ public static class QuickStartMenuScene
 
         var notices = RunNotices.Build();
         var controller = SceneObject.CreateInactive("MainMenuControler");
-        controller.AddComponent<MainMenuControler>().notices = notices;
+        var controls = controller.AddComponent<MainMenuControler>();
+        controls.notices = notices;
+        controls.NeedMoreCashCamera = views.NeedMoreCash;
+        controls.MysteryBoxCamera = views.MysteryBox;
         controller.SetActive(true);
         var menu = SceneObject.CreateInactive("QuickStartMenu");
         var quick = menu.AddComponent<QuickStartMenu>();

@@ -16,6 +16,7 @@ public sealed class LocalClientTests : DataFolderTest
     }, frames: 1);
 
     const string Golden = """
+        {"time":"2025-06-01T10:00:00.016Z","type":"event","name":"ui.main_menu.main_menu.enter"}
         {"time":"2025-06-01T10:00:00.016Z","type":"event","name":"gameplay.endless.level_2.begin","payload":{"returning_user":"True","level_restarted":"False"}}
         {"time":"2025-06-01T10:00:00.016Z","type":"event","name":"roadblock.crash"}
         {"time":"2025-06-01T10:00:00.016Z","type":"currency","name":"gold","amount":250}
@@ -42,7 +43,8 @@ public sealed class LocalClientTests : DataFolderTest
             SWRVE_Attributes_Manager.UpdateUserCurrencies();
             // Written within two real seconds, whole lines only.
             host.RunRealSeconds(2.1f);
-            Assert.Equal(5, File.ReadAllLines(LogPath).Length);
+            // The menu's first screen, then the five above.
+            Assert.Equal(6, File.ReadAllLines(LogPath).Length);
             SWRVE_EventsManager.Music(false);
         }
         string written = File.ReadAllText(LogPath);

@@ -2,7 +2,8 @@ namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
 /// The viewpoints of the level-list menu: the list itself (0), the garage and the screens it
-/// leads to, under one menu camera rig with the menu's HUD and controller.
+/// leads to, under one menu camera rig with the menu's HUD. The scene's controller takes the
+/// mystery box and need-more-cash viewpoints from <see cref="Views"/>.
 /// </summary>
 public static class MenuViews
 {
@@ -66,11 +67,6 @@ public static class MenuViews
         rig.MainMenu = list;
         rigObject.SetActive(true);
 
-        var controllerObject = SceneObject.CreateInactive("MainMenuControler");
-        var controller = controllerObject.AddComponent<MainMenuControler>();
-        controller.NeedMoreCashCamera = needMoreCash;
-        controller.MysteryBoxCamera = mystery;
-        controllerObject.SetActive(true);
         return new Views(list, garage, secret, mystery, needMoreCash, plates);
     }
 
