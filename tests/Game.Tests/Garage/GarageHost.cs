@@ -11,13 +11,14 @@ static class GarageHost
         var host = CatalogueHost.Menu(before);
         host.TapKey(Key.G);
         host.RunFrames(2);
-        Assert.Equal("garage", Rig.CurrentMenuCamera.SceneObject.Name);
+        Assert.Equal("garage", View);
         return host;
     }
 
     public static MainMenu_CarControler Garage => MainMenu_CarControler.instance!;
     public static MainMenuCameraManager Rig => MainMenuCameraManager.instance!;
-    public static string View => Rig.CurrentMenuCamera.SceneObject.Name;
+    /// <summary>The current screen by its analytics name; the need-more-cash screen, which has none, by "need_more_cash".</summary>
+    public static string View => ReferenceEquals(Rig.CurrentMenuCamera, MainMenuControler.instance!.NeedMoreCashCamera) ? "need_more_cash" : Rig.CurrentMenuCamera.SWRVE_EventName;
     public static SceneObject Screen => SceneObject.Find(GarageBuilder.ScreenName)!;
     public static Buy Buy => Screen.Transform.Find(GarageBuilder.BuyName)!.SceneObject.GetComponent<Buy>()!;
 
@@ -30,7 +31,7 @@ static class GarageHost
         bool onMenuHud = false;
         for (var t = button.Transform; t != null; t = t.Parent)
             if (t.SceneObject.Name == "MenuHud") onMenuHud = true;
-        var camera = SceneObject.Find(onMenuHud ? "MenuHudCamera" : "MenuCamera")!.GetComponent<Camera>()!;
+        var camera = SceneObject.Find(onMenuHud ? "MenuHudCamera" : "MainMenuCamera")!.GetComponent<Camera>()!;
         var pixel = camera.WorldToScreenPoint(button.Transform.Position);
         host.Tap(new Vector2(pixel.X, pixel.Y));
         host.RunFrames(2);

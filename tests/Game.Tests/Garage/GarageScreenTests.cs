@@ -324,10 +324,10 @@ public class GarageScreenTests
     }
 
     [Fact]
-    public void The_list_opens_the_garage_by_its_button_and_the_garage_play_starts_the_current_level_once()
+    public void The_main_screen_opens_the_garage_by_its_button_and_the_garage_play_starts_the_current_level_once()
     {
         using var host = CatalogueHost.Menu();
-        GarageHost.Tap(host, SceneObject.Find("GARAGE")!);
+        GarageHost.Tap(host, SceneObject.Find("MainScreen")!.Transform.Find("GARAGE")!.SceneObject);
         Assert.Equal("garage", GarageHost.View);
         var level = LevelsManager.currentLevel!;
         int attempts = level.levelStatistic.Attempts;
@@ -341,20 +341,19 @@ public class GarageScreenTests
     }
 
     [Fact]
-    public void Plates_opens_the_plate_wall_built_on_first_sight_and_back_returns_to_the_garage()
+    public void Plates_opens_the_plate_wall_and_back_returns_to_the_garage()
     {
         using var host = GarageHost.Open();
-        Assert.Null(SceneObject.Find(PlatesViewBuilder.RootName));
         GarageHost.Tap(host, "Main/PLATES");
         Assert.Equal("plates", GarageHost.View);
         Assert.NotNull(SceneObject.Find(PlatesViewBuilder.RootName));
-        GarageHost.Tap(host, SceneObject.Find("PlatesScreen")!.Transform.Find("BACK")!.SceneObject);
+        GarageHost.Tap(host, SceneObject.Find("Screen_plates")!.Transform.Find("BACK")!.SceneObject);
         Assert.Equal("garage", GarageHost.View);
         Assert.Null(SceneObject.Find(PlatesViewBuilder.RootName));
     }
 
     [Fact]
-    public void Enter_on_the_list_still_drives_the_chosen_level()
+    public void Enter_on_the_main_screen_still_drives_the_chosen_level()
     {
         using var host = CatalogueHost.Menu();
         host.TapKey(Key.Enter);

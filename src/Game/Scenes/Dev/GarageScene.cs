@@ -11,7 +11,7 @@ public static class GarageScene
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, _ =>
     {
-        QuickStartMenuScene.Build();
+        MainMenuScene.Build();
         new SceneObject("GarageTour").AddComponent<GarageTour>().state = Environment.GetEnvironmentVariable("FOURLANES_GARAGE") ?? "";
     });
 }

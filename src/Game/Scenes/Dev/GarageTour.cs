@@ -17,7 +17,7 @@ public sealed class GarageTour : Behaviour
             GameSettings.saveMyster();
         }
         string view = state.StartsWith("secret", StringComparison.Ordinal) ? "secret_items" : state == "plates" ? "plates" : "garage";
-        int garage = rig.cameras.FindIndex(c => c.SceneObject.Name == view);
+        int garage = rig.cameras.FindIndex(c => c.SWRVE_EventName == view);
         if (garage < 0) return;
         rig.quickMenuCamera(garage);
         MainMenuControler.instance?.SetBack(garage);

@@ -15,6 +15,9 @@ public static class GarageBuilder
 
     public const string ScreenName = "GarageScreen", SecretScreenName = "SecretItemsScreen", MainName = "Main", BuyName = "BuyPanel";
 
+    /// <summary>Where the menu puts the bay: under the showroom, out of every other view.</summary>
+    public static readonly Vector3 Bay = new(0f, -300f, 0f);
+
     static readonly Color Price = Color.FromHex("#F2B134");
     static readonly Color Warning = Color.FromHex("#FF5A4E");
 
