@@ -1,28 +1,9 @@
 namespace FourLanes.Game.Scenes.Dev;
 
-/// <summary>Opens the garage on its first frame and puts it in the state asked for, through its buttons ("paint" also pays for the paint it buys, "secret_found" finds every secret item, "secret_tooth" also switches the tooth on).</summary>
+/// <summary>Puts the garage in the state asked for, through its buttons ("paint" also pays for the paint it buys).</summary>
 public sealed class GarageTour : Behaviour
 {
     public string state = "";
-
-    protected override void OnFirstFrame()
-    {
-        var rig = MainMenuCameraManager.instance;
-        if (rig == null) return;
-        if (state is "secret_found" or "secret_tooth")
-        {
-            // A development shortcut: every secret item found, as a mystery box would.
-            GameSettings.likeASir = GameSettings.tooth = GameSettings.phantom = 1;
-            GameSettings.toothON = state == "secret_tooth" ? 1 : GameSettings.toothON;
-            GameSettings.saveMyster();
-        }
-        string view = state.StartsWith("secret", StringComparison.Ordinal) ? "secret_items" : state == "plates" ? "plates" : "garage";
-        int garage = rig.cameras.FindIndex(c => c.SWRVE_EventName == view);
-        if (garage < 0) return;
-        rig.quickMenuCamera(garage);
-        MainMenuControler.instance?.SetBack(garage);
-    }
-
     int frames;
 
     // A few frames in, once the screen's panels have had their first frame.
