@@ -1,22 +1,18 @@
 namespace FourLanes.Game.Economy;
 
-/// <summary>The effect of a full-health purchase: packs up to the health-pack capacity.</summary>
-public sealed class FullHealthPackAdd : Behaviour
+/// <summary>The effect of a full-health purchase: health packs up to the health-pack capacity, never fewer than held.</summary>
+public sealed class FullHealthPackAdd : FillUpEffect<FullHealthPackAdd>
 {
-    static readonly SceneInstance<FullHealthPackAdd> _instance = new();
-    public static FullHealthPackAdd? instance => _instance.Value;
-
-    protected override void OnCreated() => _instance.Set(this);
-
-    protected override void OnDestroyed() => _instance.Clear(this);
-
     /// <summary>Fills the packs, then hides the offer.</summary>
     public void addFullHealthPack()
     {
         Give();
-        Transform.Parent?.SceneObject.SetActive(false);
+        HideOffer();
     }
 
-    /// <summary>The pack count up to the current "HP CAPACITY".</summary>
-    public static void Give() => GameSettings.health = GameSettings.abilities[2].currentVal();
+    /// <summary>Packs from the store or videos can exceed the capacity; a fill-up never takes them away.</summary>
+    public static void Give() => GameSettings.health = Math.Max(GameSettings.health, Capacity);
+
+    /// <summary>The current "HP CAPACITY".</summary>
+    public static int Capacity => GameSettings.AbilityValue(Ability.HpCapacity);
 }

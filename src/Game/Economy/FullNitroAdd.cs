@@ -1,22 +1,17 @@
 namespace FourLanes.Game.Economy;
 
-/// <summary>The effect of a full-nitro purchase: the tank filled to the nitro capacity.</summary>
-public sealed class FullNitroAdd : Behaviour
+/// <summary>The effect of a full-nitro purchase: the nitro filled to the nitro capacity, never lowered.</summary>
+public sealed class FullNitroAdd : FillUpEffect<FullNitroAdd>
 {
-    static readonly SceneInstance<FullNitroAdd> _instance = new();
-    public static FullNitroAdd? instance => _instance.Value;
-
-    protected override void OnCreated() => _instance.Set(this);
-
-    protected override void OnDestroyed() => _instance.Clear(this);
-
     /// <summary>Fills the nitro, then hides the offer.</summary>
     public void addFullNitro()
     {
         Give();
-        Transform.Parent?.SceneObject.SetActive(false);
+        HideOffer();
     }
 
-    /// <summary>The nitro count up to the current "NITRO CAPACITY".</summary>
-    public static void Give() => GameSettings.nitro = GameSettings.abilities[1].currentVal();
+    public static void Give() => GameSettings.nitro = Math.Max(GameSettings.nitro, Capacity);
+
+    /// <summary>The current "NITRO CAPACITY".</summary>
+    public static int Capacity => GameSettings.AbilityValue(Ability.NitroCapacity);
 }

@@ -29,6 +29,11 @@ public sealed class Buy : Behaviour
 
     [NonSerialized] Action? onHide;
 
+    static Buy()
+    {
+        FourLanes.Engine.Hosting.ProcessState.Register(() => Hide = null);
+    }
+
     protected override void OnEnabled()
     {
         onHide ??= OnHide;

@@ -65,9 +65,12 @@ public static class MainMenuScene
         Show(views[10], settings);
         Show(views[11], achievements);
         Show(views[14], MenuPanels.Records(h));
+        var abilities = AbilitiesBuilder.Abilities(h);
+        abilities.SetActive(false);
+        Show(views[9], abilities);
         GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
-        // Screens that come with the stores and the abilities.
-        foreach (int id in new[] { 4, 5, 6, 9 })
+        // Screens that come with the stores.
+        foreach (int id in new[] { 4, 5, 6 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);

@@ -2,7 +2,7 @@ namespace FourLanes.Game.Tests.Ui;
 
 public class WidmoTests
 {
-    static SceneObject? Ghost => SceneObject.Find(FourLanes.Game.Scenes.Parts.ControlButtons.GhostName);
+    static SceneObject? Ghost => SceneObject.Find(FourLanes.Game.Scenes.Parts.SpecialItems.GhostName);
 
     [Fact]
     public void Without_the_phantom_switched_on_a_run_has_no_ghost_button()

@@ -54,29 +54,6 @@ public static class ControlButtons
         return button;
     }
 
-    public const string GhostName = "Button_GHOST";
-
-    /// <summary>The ghost button under the pause button; it stays only in runs with the phantom switched on.</summary>
-    public static void GhostButton(SceneObject corner)
-    {
-        var button = SceneObject.CreateInactive(GhostName, corner.Transform);
-        button.Layer = GameLayers.Hud;
-        button.Transform.LocalPosition = new Vector3(-0.075f, -0.2f, 0);
-        var size = new Vector2(0.1f, 0.1f);
-        HudLook.Button(button.Transform, "Face", size);
-        button.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.05f);
-        GarageLook.Icon(button.Transform, "Ghost", GarageLook.SecretIcon.Ghost, 0.075f).Transform.LocalPosition = new Vector3(0, 0.005f, -0.01f);
-        var disabled = HudLook.Panel(button.Transform, "Disabled", size);
-        disabled.Transform.LocalPosition = new Vector3(0, 0, -0.02f);
-        var text = HudBuilder.Text(button, "Seconds", new Vector2(0, -0.075f), 0.03f, TextAnchor.MiddleCenter);
-        text.Alignment = TextAlignment.Center;
-        text.Color = new Color(0.75f, 0.9f, 1f);
-        var widmo = button.AddComponent<Widmo>();
-        widmo.disabled = disabled;
-        widmo.text = text;
-        button.SetActive(true);
-    }
-
     /// <summary>The two upright bars of a pause sign, about 0.05 across.</summary>
     static MeshBuilder PauseBars(MeshBuilder b)
     {
