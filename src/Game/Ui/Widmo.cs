@@ -62,9 +62,10 @@ public sealed class Widmo : MenuButton
 
     float SecondsLeft => ghost == null ? 0f : Seconds - (Clock.GameTime - ghost.last_timeWidmo);
 
+    // Whole seconds rounded up, so the count runs 30 to 1 and never shows a 0.
     void ShowLeft()
     {
-        int seconds = (int)MathF.Round(Math.Clamp(SecondsLeft, 0f, Seconds), MidpointRounding.AwayFromZero);
+        int seconds = (int)MathF.Ceiling(Math.Clamp(SecondsLeft, 0f, Seconds));
         if (seconds == shownSeconds || text == null) return;
         shownSeconds = seconds;
         text.Text = secondTexts[seconds];
