@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using FourLanes.Engine.Hosting;
-using FourLanes.Engine.Input;
 using FourLanes.Game.Cameras;
 using FourLanes.Game.Garage;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
+using FourLanes.Game.Ui;
 
 namespace FourLanes.Bench;
 
@@ -22,12 +22,11 @@ public static class GarageBench
         using var host = new HeadlessHost();
         GameScenes.RegisterAll(host.Runtime.Scenes);
         LevelsManager.EnsureTable();
+        MainMenuControler.startView = MainMenuScene.ViewId("garage");
         host.Load(LevelsManager.MainMenuName);
-        host.RunFrames(3);
-        host.TapKey(Key.G);
         // Let the camera arrive and every part settle before measuring.
         host.RunFrames(240);
-        if (MainMenu_CarControler.instance is not { setup_finished: true } || MainMenuCameraManager.instance?.CurrentMenuCamera.SceneObject.Name != "garage")
+        if (MainMenu_CarControler.instance is not { setup_finished: true } || MainMenuCameraManager.instance?.CurrentMenuCamera.SWRVE_EventName != "garage")
         {
             Console.Error.WriteLine("the garage did not open");
             return 1;
