@@ -16,9 +16,10 @@ public sealed class ScreenButton : MenuButton
     public SceneObject[] toHide = Array.Empty<SceneObject>();
     public SceneObject[] toShow = Array.Empty<SceneObject>();
     /// <summary>The garage's purchase panel, hidden for the picture.</summary>
-    public SceneObject? buyPanel;
-    /// <summary>Puts the garage car back to its last valid car and parts; set by the garage.</summary>
-    public Action? restoreCar;
+    public Buy? buyPanel;
+    /// <summary>The garage car, put back to its last valid car and parts for the picture.</summary>
+    public MainMenu_CarControler? carControler;
+    bool[] wasShown = Array.Empty<bool>();
 
     static string lastName = "";
     static int sameStamp;
@@ -35,19 +36,33 @@ public sealed class ScreenButton : MenuButton
     IEnumerator MakeScreen()
     {
         Capturing = true;
-        buyPanel?.SetActive(false);
+        if (buyPanel != null) buyPanel.SceneObject.SetActive(false);
+        // Only what showed comes back: a closed selector stays closed.
+        wasShown = new bool[toHide.Length];
+        for (int i = 0; i < toHide.Length; i++) wasShown[i] = toHide[i] != null && toHide[i].ActiveSelf;
         SetAll(toHide, false);
         var own = SceneObject.GetComponent<MeshRenderer>();
         if (own != null) own.Enabled = false;
-        restoreCar?.Invoke();
+        RestoreCar();
         SetAll(toShow, true);
         LastCapture = NextFileName(screenshotFilename, Clock.Now);
         Device.CapturePicture(LastCapture);
         yield return Wait.Seconds(ShowSeconds);
-        SetAll(toHide, true);
+        for (int i = 0; i < toHide.Length; i++)
+            if (wasShown[i] && !toHide[i].IsDestroyed) toHide[i].SetActive(true);
         if (own != null && !own.IsDestroyed) own.Enabled = true;
         SetAll(toShow, false);
         Capturing = false;
+    }
+
+    void RestoreCar()
+    {
+        if (carControler == null || carControler.IsDestroyed) return;
+        carControler.lastValidCar();
+        carControler.lastValidCarpaint();
+        carControler.LastValidFrontSpoiler();
+        carControler.LastValidRearSpoiler();
+        carControler.lastValidRims();
     }
 
     /// <summary>

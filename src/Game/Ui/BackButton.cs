@@ -29,6 +29,7 @@ public sealed class BackButton : MenuButtonSWRVE
         base.OnTouch();
         if (LevelsManager.IsInMainMenu)
         {
+            Buy.Hide?.Invoke();
             MainMenuControler.instance?.Back();
             return;
         }

@@ -1,3 +1,4 @@
+using FourLanes.Game.Scenes.Parts;
 using FourLanes.Game.Social;
 
 namespace FourLanes.Game.Tests.Social;
@@ -38,7 +39,9 @@ public sealed class SharingTests
         host.RunFrames(2);
         var button = screen.Transform.Find("SCREENSHOT")!.SceneObject.GetComponent<ScreenButton>()!;
         var watermark = screen.Transform.Find("Watermark")!.SceneObject;
-        var back = screen.Transform.Find("BACK")!.SceneObject;
+        var back = screen.Transform.Find(GarageBuilder.MainName)!.SceneObject;
+        var selector = screen.Transform.Find("Selectors")!.GetChild(0).SceneObject;
+        Assert.False(selector.ActiveSelf);
         var face = button.Transform.Find("Face")!.SceneObject;
         Assert.True(back.ActiveSelf && face.ActiveSelf && !watermark.ActiveSelf);
 
@@ -56,6 +59,8 @@ public sealed class SharingTests
         Assert.True(watermark.ActiveSelf);
         host.RunSeconds(0.2f);
         Assert.True(back.ActiveSelf && face.ActiveSelf && !watermark.ActiveSelf);
+        // What was closed before the picture stays closed.
+        Assert.False(selector.ActiveSelf);
 
         button.OnTouch();
         Assert.Equal(2, Device(host).Captures.Distinct().Count());

@@ -16,7 +16,7 @@ public static class MenuScreens
         ("SAVE ME", "Crashed in the endless mode? REPAIR\nwith health packs (H repairs while\ndriving) and drive on."),
     };
 
-    public static SceneObject Main(Transform hud, MenuCamera endless, MenuCamera career, MenuCamera settings, MenuCamera achievements, MenuCamera records, MenuCamera plates)
+    public static SceneObject Main(Transform hud, MenuCamera endless, MenuCamera career, MenuCamera settings, MenuCamera achievements, MenuCamera records, MenuCamera plates, MenuCamera garage)
     {
         var screen = MenuParts.Screen(hud, "MainScreen", "");
         var t = screen.Transform;
@@ -43,6 +43,7 @@ public static class MenuScreens
             b => b.type = GameServiceLeaderboards.LeaderboardsType.SPEED);
         foreach (var board in new[] { scores, speed })
             board.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.028f;
+        MenuParts.ViewButton(t, "GARAGE", "GARAGE", new Vector2(-0.02f, -0.19f), garage, new Vector2(0.26f, 0.085f));
 
         ModeChip(t, endless, career);
         var play = MenuParts.Button<Play>(t, "PLAY", "PLAY", new Vector2(0.6f, -0.38f), new Vector2(0.42f, 0.13f), p =>
@@ -55,7 +56,7 @@ public static class MenuScreens
         // A thank-you for regulars only.
         var regular = MenuParts.Text(t, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(-0.32f, -0.475f), 0.02f, MenuParts.Dim, bold: true);
         regular.SceneObject.AddComponent<TotalGamesTimer>().timer = 20;
-        MenuParts.Text(t, "Keys", "ENTER play     ESC quit", new Vector2(0.6f, -0.475f), 0.02f, MenuParts.Dim);
+        MenuParts.Text(t, "Keys", "ENTER play     G garage     ESC quit", new Vector2(0.6f, -0.475f), 0.02f, MenuParts.Dim);
         return screen;
     }
 

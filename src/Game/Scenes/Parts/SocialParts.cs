@@ -139,7 +139,7 @@ public static class SocialParts
     /// The screenshot button of <paramref name="screen"/>: for the picture the screen's panels and
     /// the button step aside and the game's name shows in a corner.
     /// </summary>
-    public static ScreenButton Screenshot(SceneObject screen)
+    public static ScreenButton Screenshot(SceneObject screen, MainMenu_CarControler? car = null, Buy? buy = null)
     {
         var t = screen.Transform;
         var watermark = SceneObject.CreateInactive("Watermark", t);
@@ -149,11 +149,13 @@ public static class SocialParts
         WindowParts.Label(watermark.Transform, "Tagline", "ENDLESS FOUR-LANE RACING", new Vector2(0, -0.04f), 0.018f, WindowParts.Body);
         var hide = new List<SceneObject>();
         for (int i = 0; i < t.ChildCount; i++)
-            if (t.GetChild(i).SceneObject != watermark) hide.Add(t.GetChild(i).SceneObject);
-        var button = MenuParts.Button<ScreenButton>(t, "SCREENSHOT", "SCREENSHOT", new Vector2(MenuParts.HalfWidth - 0.2f, 0.42f), MenuParts.SmallButton, b =>
+            if (t.GetChild(i).SceneObject != watermark && (buy == null || t.GetChild(i).SceneObject != buy.SceneObject)) hide.Add(t.GetChild(i).SceneObject);
+        var button = MenuParts.Button<ScreenButton>(t, "SCREENSHOT", "SCREENSHOT", new Vector2(0.66f, 0.34f), MenuParts.SmallButton, b =>
         {
             b.screenshotFilename = "FourLanes-garage.png";
             b.toShow = new[] { watermark };
+            b.carControler = car;
+            b.buyPanel = buy;
         });
         button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.026f;
         for (int i = 0; i < button.Transform.ChildCount; i++) hide.Add(button.Transform.GetChild(i).SceneObject);
