@@ -113,6 +113,19 @@ public static class Program
     static bool StartScene(SceneManager scenes, ProgramOptions options)
     {
         GameScenes.RegisterAll(scenes);
+        if (options.Level != null)
+        {
+            var level = options.Level.Find(out var error);
+            if (level == null)
+            {
+                Console.Error.WriteLine(error);
+                return false;
+            }
+            Log.Info("Starting level " + level.name);
+            scenes.LoadImmediately(FourLanes.Game.State.LevelsManager.MainMenuName);
+            FourLanes.Game.DevTools.LevelChoice.Start(level);
+            return true;
+        }
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
         if (!scenes.Has(name))
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FourLanes.Game.DevTools;
 
 namespace FourLanes.Desktop;
 
@@ -8,6 +9,8 @@ public sealed record ProgramOptions
     public const string Usage = """
         Usage: FourLanes.Desktop [options]
           --scene NAME        start in this scene (default: the game's start scene)
+          --level MODE:N      start level N of MODE (career or endless, N from 1) at once,
+                              even while it is locked (a development option)
           --data-dir DIR      keep the save and other files in DIR
           --seed N            seed of the random source (an integer)
           --frames N          quit after N frames (N > 0)
@@ -21,6 +24,7 @@ public sealed record ProgramOptions
         """;
 
     public string? Scene { get; init; }
+    public LevelChoice? Level { get; init; }
     public string? DataDirectory { get; init; }
     public int Seed { get; init; } = 1;
     public long Frames { get; init; }
@@ -67,6 +71,12 @@ public sealed record ProgramOptions
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
                     options = options with { Scene = scene };
                     break;
+                case "--level":
+                    if (!TakeValue(args, ref i, arg, out var levelText, out error)) return null;
+                    var level = LevelChoice.Parse(levelText, out error);
+                    if (level == null) return null;
+                    options = options with { Level = level };
+                    break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return null;
                     options = options with { DataDirectory = dir };
@@ -110,6 +120,11 @@ public sealed record ProgramOptions
                     error = "Unknown option \"" + arg + "\".";
                     return null;
             }
+        }
+        if (options.Level != null && options.Scene != null)
+        {
+            error = "--level and --scene each choose where to start; use one of them.";
+            return null;
         }
         if (options.Headless && options.ScreenshotPath != null)
         {

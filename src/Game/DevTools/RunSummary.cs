@@ -3,7 +3,10 @@ using System.Text;
 
 namespace FourLanes.Game.DevTools;
 
-/// <summary>Watches the runs of a session and sums them up: distance, speed, score, cash, crashes, fuel.</summary>
+/// <summary>
+/// Watches the runs of a session and sums them up: distance, speed, score, cash, crashes, fuel,
+/// the traffic modes met and the career levels won.
+/// </summary>
 public sealed class RunSummary : Behaviour
 {
     public float Distance;
@@ -15,6 +18,8 @@ public sealed class RunSummary : Behaviour
     public int CashAtStart;
     public float GameSeconds;
     [NonSerialized] public CountingAnalytics? Analytics;
+    /// <summary>The traffic modes that came into force, in order of first appearance.</summary>
+    [NonSerialized] public readonly List<GenerationMode> TrafficModes = new();
 
     [NonSerialized] SceneObject? lastCar;
     float lastZ;
@@ -42,6 +47,9 @@ public sealed class RunSummary : Behaviour
         float gas = GameSettings.gas;
         if (lastGas >= 0f && gas < lastGas) FuelUsed += lastGas - gas;
         lastGas = gas;
+
+        var mobs = MobManager.instance;
+        if (mobs != null && !TrafficModes.Contains(mobs.currentGenerationMode)) TrafficModes.Add(mobs.currentGenerationMode);
 
         var manager = PlayerManager.instance;
         if (manager == null) return;
@@ -82,6 +90,8 @@ public sealed class RunSummary : Behaviour
         s.AppendLine("crashes: " + Crashes.ToString(c));
         s.AppendLine("save-mes used: " + SaveMesUsed.ToString(c));
         s.AppendLine("fuel used: " + FuelUsed.ToString("F3", c) + " tanks");
+        s.AppendLine("traffic modes: " + string.Join(", ", TrafficModes));
+        s.AppendLine("levels won: " + (CareerWins.Numbers.Count == 0 ? "none" : string.Join(", ", CareerWins.Numbers)));
         s.AppendLine("analytics events:");
         if (Analytics == null || Analytics.Counts.Count == 0) s.AppendLine("  (none)");
         else foreach (var (name, count) in Analytics.Counts) s.AppendLine("  " + name + ": " + count.ToString(c));

@@ -96,9 +96,9 @@ public static class LevelScene
 
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
-    /// with box trailers in three bands, the dropping flatbed, two patrol cars and the pursuit's
-    /// police car; and, when levels
-    /// play their scenario, the director that switches it.
+    /// with box trailers in three bands, the dropping flatbed, two patrol cars, the pursuit's
+    /// police car, the thief truck, the gold truck and Velka's car; and the director that plays
+    /// the level's scenario, switching the traffic from the first frame on.
     /// </summary>
     static void Traffic()
     {
@@ -123,28 +123,11 @@ public static class LevelScene
         var police = TrafficTemplates.PoliceCar();
         mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
         mobs.pursuitPolicePrefab = TrafficTemplates.PursuitPoliceCar();
-        if (PlaysScenario)
-        {
-            // The level's scenario switches the traffic from the first frame on.
-            new SceneObject("GamemodeManager").AddComponent<GamemodeManager>();
-        }
-        else
-        {
-            mobs.targetGenerationMode = GenerationMode.NormalTrucks;
-        }
+        mobs.thiefTruckPrefab = EscapeTemplates.ThiefTruck();
+        mobs.VelkaPrefab = EscapeTemplates.Velka();
+        mobs.GoldRunTruck = EscapeTemplates.GoldTruck();
+        new SceneObject("GamemodeManager").AddComponent<GamemodeManager>();
         traffic.SetActive(true);
-    }
-
-    /// <summary>
-    /// Whether levels play their scenario. Off until the plane, helicopter and pursuit exist: their
-    /// stages wait for a boss to leave, and without one the road would stay empty after the first
-    /// cycle. Until then levels run the ordinary mixed traffic.
-    /// </summary>
-    public static bool PlaysScenario { get; set; }
-
-    static LevelScene()
-    {
-        FourLanes.Engine.Hosting.ProcessState.Register(() => PlaysScenario = false);
     }
 
     static MusicTheme MusicOf(LevelLook look) =>

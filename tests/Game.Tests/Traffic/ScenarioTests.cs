@@ -10,7 +10,7 @@ public class ScenarioTests
 
     static HeadlessHost Endless(int games)
     {
-        var host = RunHost.Start(before: () => { LevelScene.PlaysScenario = true; GameSettings.totalGames = games; });
+        var host = RunHost.Start(before: () => { GameSettings.totalGames = games; });
         Ghost();
         // A dry tank would open the fuel window, which stops game time.
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
@@ -114,7 +114,7 @@ public class ScenarioTests
     [Fact]
     public void The_pursuit_career_level_starts_with_the_pursuit_stage()
     {
-        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { LevelScene.PlaysScenario = true; LevelsManager.currentCareerLevelId = 0; });
+        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { LevelsManager.currentCareerLevelId = 0; });
         Assert.Equal(Level.ScenarioType.PursuitRun, LevelsManager.currentLevel!.scenario);
         Assert.Equal(GenerationMode.Pursuit, Mobs.targetGenerationMode);
         var camera = GameplayCameraManager.instance!;
@@ -133,7 +133,7 @@ public class ScenarioTests
     [Fact]
     public void The_hidden_pursuit_joker_is_read_from_the_store()
     {
-        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { LevelScene.PlaysScenario = true; Prefs.SetInt("HidePursuitJoker", 1); });
+        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { Prefs.SetInt("HidePursuitJoker", 1); });
         Assert.True(Director.hidePursuitJoker);
         Assert.Single(Director.Stages);
     }

@@ -68,7 +68,10 @@ public static class EscapeLook
 
     /// <summary>Velka's car: the supercar in black with gold rims.</summary>
     public static SceneObject Velka(Transform parent) =>
-        CarLook.Build(parent, CarModel.Super, ArtMaterials.Paint(6), RimStyle.GoldSix);
+        CarLook.Build(parent, VelkaModel, ArtMaterials.Paint(6), RimStyle.GoldSix);
+
+    /// <summary>The body Velka's car is built on.</summary>
+    public const CarModel VelkaModel = CarModel.Super;
 
     static void Lights(Transform parent) =>
         LookParts.Renderer(parent, LookNames.Lights, LookParts.Mesh("escape.lights", b =>
