@@ -1,8 +1,8 @@
 namespace FourLanes.Game.DevTools;
 
 /// <summary>
-/// What a driver sees of the road ahead: for each lane, how far the nearest vehicle is and how
-/// soon the car would reach it. Looks along each lane with a ray, as an eye would.
+/// What a driver sees of the road ahead: for each lane, how far the nearest vehicle or harmful
+/// chest is and how soon the car would reach it. Looks along each lane with a ray, as an eye would.
 /// </summary>
 public sealed class RoadSight
 {
@@ -13,6 +13,7 @@ public sealed class RoadSight
     public readonly float[] Distance = new float[Lanes];
     public readonly float[] TimeToReach = new float[Lanes];
     public readonly bool[] SideBlocked = new bool[Lanes];
+    readonly List<RaycastHit> chests = new(16);
 
     /// <summary>Looks ahead from a car at <paramref name="position"/> moving at <paramref name="speed"/> units a second.</summary>
     public void Look(Vector3 position, float speed)
@@ -33,9 +34,33 @@ public sealed class RoadSight
                 Distance[lane] = Range;
                 TimeToReach[lane] = float.PositiveInfinity;
             }
+            float chest = NearestHarmfulChest(from);
+            if (chest < Distance[lane])
+            {
+                Distance[lane] = chest;
+                TimeToReach[lane] = speed > 0.1f ? chest / speed : float.PositiveInfinity;
+            }
             // Something beside the car in that lane, from a length behind to a length ahead.
             var behind = new Vector3(x, EyeHeight, position.Z - 9f);
             SideBlocked[lane] = PhysicsQuery.Raycast(behind, Vector3.UnitZ, 15f, 1 << GameLayers.Traffic, out _);
         }
     }
+
+    /// <summary>How far ahead along the ray from <paramref name="from"/> the nearest chest that hurts lies (chests barely move).</summary>
+    float NearestHarmfulChest(Vector3 from)
+    {
+        float nearest = float.PositiveInfinity;
+        chests.Clear();
+        PhysicsQuery.RaycastAll(from + new Vector3(0f, -0.4f, 0f), Vector3.UnitZ, Range, 1 << GameLayers.PowerUp, chests, includeTriggers: true);
+        for (int i = 0; i < chests.Count; i++)
+        {
+            var hit = chests[i];
+            if (hit.Distance >= nearest) continue;
+            var chest = (hit.Body?.SceneObject ?? hit.Collider.SceneObject).GetComponent<ChestBehaviour>();
+            if (chest != null && Hurts(chest.chestType)) nearest = hit.Distance;
+        }
+        return nearest;
+    }
+
+    static bool Hurts(ChestType type) => type is ChestType.damage or ChestType.damage_air or ChestType.damage_crane or ChestType.drum or ChestType.explosive;
 }

@@ -7,13 +7,16 @@ namespace FourLanes.Game.Templates;
 /// car. Like traffic they have a kinematic body on the root and face colliders tagged "przod",
 /// "bok" and "tyl", so the player's car meets them as it meets traffic. The thief truck and Velka
 /// also carry a trigger volume a little larger than the body: the player's car touching it makes
-/// them dodge.
+/// them dodge. The volume reaches further ahead of the nose, so a vehicle catching up from behind
+/// pulls out before it runs into the car rather than after.
 /// </summary>
 public static class EscapeTemplates
 {
     const float TruckRear = -4.55f, TruckFront = 4.7f;
     /// <summary>How far the dodge volume reaches beyond the body on every side.</summary>
     const float DodgeMargin = 0.35f;
+    /// <summary>How far it reaches ahead of the nose: the distance closed while pulling out a lane.</summary>
+    const float DodgeLookAhead = 8f;
 
     public static SceneObject ThiefTruck()
     {
@@ -54,9 +57,9 @@ public static class EscapeTemplates
     static void DodgeVolume(SceneObject root, Vector3 centre, Vector3 size)
     {
         var volume = new SceneObject("DodgeVolume", root.Transform) { Layer = GameLayers.Traffic };
-        volume.Transform.LocalPosition = centre;
+        volume.Transform.LocalPosition = centre + new Vector3(0f, 0f, (DodgeLookAhead - DodgeMargin) * 0.5f);
         var box = volume.AddComponent<BoxCollider>();
-        box.Size = size + new Vector3(2f * DodgeMargin, 2f * DodgeMargin, 2f * DodgeMargin);
+        box.Size = size + new Vector3(2f * DodgeMargin, 2f * DodgeMargin, DodgeMargin + DodgeLookAhead);
         box.IsTrigger = true;
     }
 }
