@@ -13,8 +13,10 @@ namespace FourLanes.Game.Templates;
 public static class EscapeTemplates
 {
     const float TruckRear = -4.55f, TruckFront = 4.7f;
-    /// <summary>How far the dodge volume reaches beyond the body on every side.</summary>
+    /// <summary>How far the dodge volume reaches beyond the body above, below and behind.</summary>
     const float DodgeMargin = 0.35f;
+    /// <summary>How far it reaches beyond the flanks: less than the gap to a car in the next lane, which is not touching.</summary>
+    const float DodgeFlank = 0.1f;
     /// <summary>How far it reaches ahead of the nose: the distance closed while pulling out a lane.</summary>
     const float DodgeLookAhead = 8f;
 
@@ -59,7 +61,7 @@ public static class EscapeTemplates
         var volume = new SceneObject("DodgeVolume", root.Transform) { Layer = GameLayers.Traffic };
         volume.Transform.LocalPosition = centre + new Vector3(0f, 0f, (DodgeLookAhead - DodgeMargin) * 0.5f);
         var box = volume.AddComponent<BoxCollider>();
-        box.Size = size + new Vector3(2f * DodgeMargin, 2f * DodgeMargin, DodgeMargin + DodgeLookAhead);
+        box.Size = size + new Vector3(2f * DodgeFlank, 2f * DodgeMargin, DodgeMargin + DodgeLookAhead);
         box.IsTrigger = true;
     }
 }
