@@ -20,6 +20,8 @@ public sealed partial class MobManager
     public int _GoldRunTries;
     /// <summary>The level's win has been started.</summary>
     public bool GTEndCoroutine;
+    /// <summary>How likely an obstacle step switches to a new pattern at random.</summary>
+    public float obstacleSwitchChance = 0.1f;
 
     /// <summary>Obstacles are laid until this many seconds into the gold run.</summary>
     public const float ObstacleTime = 40f;
@@ -98,7 +100,7 @@ public sealed partial class MobManager
             }
         }
         // A new pattern keeps the old one's repeat count.
-        if (Dice.Value <= 0.1f || obstacleGenerationType == 0) obstacleGenerationType = Dice.Range(1, 5);
+        if (Dice.Value <= obstacleSwitchChance || obstacleGenerationType == 0) obstacleGenerationType = Dice.Range(1, 5);
 
         float offset = 0f;
         switch (obstacleGenerationType)
