@@ -20,6 +20,15 @@ public sealed class ProgramOptionsTests
     }
 
     [Fact]
+    public void The_level_option_names_a_mode_and_a_level_number()
+    {
+        var options = ProgramOptions.Parse(new[] { "--headless", "--level", "career:3" }, out var error);
+        Assert.Equal("", error);
+        Assert.Equal(new FourLanes.Game.DevTools.LevelChoice(LevelMode.Career, 3), options!.Level);
+        Assert.Null(options.Scene);
+    }
+
+    [Fact]
     public void No_options_mean_the_defaults()
     {
         var options = ProgramOptions.Parse(Array.Empty<string>(), out _);
@@ -41,6 +50,9 @@ public sealed class ProgramOptionsTests
     [InlineData("needs a size", "--window", "100x768")]
     [InlineData("needs a size", "--window", "1024x-768")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "x.png")]
+    [InlineData("career:N or endless:N", "--level", "career")]
+    [InlineData("career:N or endless:N", "--level", "endless:0")]
+    [InlineData("use one of them", "--level", "career:2", "--scene", "demo")]
     public void Bad_values_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.Null(ProgramOptions.Parse(args, out var error));

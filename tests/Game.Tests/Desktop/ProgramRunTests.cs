@@ -48,6 +48,21 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Contains("--audio-out", refused.Output);
     }
 
+    [Fact]
+    public void The_level_option_starts_a_career_level_the_autopilot_wins_and_the_save_opens_the_next()
+    {
+        var result = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--level", "career:1", "--seconds", "90", "--seed", "7", "--data-dir", folder });
+        Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+        Assert.Contains("traffic modes: Pursuit, ThiefTruck, Nothing", result.Output);
+        Assert.Contains("levels won: 1\n", result.Output.Replace("\r", ""));
+        using var reopened = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
+        Assert.Equal(1, Prefs.GetInt("levelChCareerBLOCK1", 0));
+
+        var endless = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--level", "endless:1", "--seconds", "5", "--data-dir", Path.Combine(folder, "e") });
+        Assert.Contains("levels won: none", endless.Output);
+        Assert.Contains("traffic modes: NormalTrucks", endless.Output);
+    }
+
     static string Summary(string output) => output[output.IndexOf("game seconds played", StringComparison.Ordinal)..];
 
     [Fact]
@@ -63,6 +78,7 @@ public sealed class ProgramRunTests : IDisposable
     [InlineData("--frames", "ten")]
     [InlineData("--seconds", "-3")]
     [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
+    [InlineData("--headless", "--level", "career:9", "--frames", "1")]
     public void Bad_command_lines_print_why_and_exit_2(params string[] args)
     {
         var result = DesktopProgram.Run(args);
