@@ -137,4 +137,27 @@ public class ScenarioTests
         Assert.True(Director.hidePursuitJoker);
         Assert.Single(Director.Stages);
     }
+
+    [Fact]
+    public void The_stage_list_holds_only_what_is_still_to_run_while_the_gold_run_adds_a_stage_every_four_seconds()
+    {
+        using var host = RunHost.Start("level_road_66", mode: LevelMode.Career, before: () => LevelsManager.currentCareerLevelId = 1);
+        Ghost();
+        host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
+        Assert.Equal(2, Director.Stages.Count);
+        Assert.Equal(GenerationMode.NormalTrucks, Mobs.targetGenerationMode);
+        // The gold run takes over once the first 20 s and the clearing of the road are over.
+        Assert.True(host.RunUntil(() => Mobs.targetGenerationMode == GenerationMode.GoldRun, 60 * 90));
+        var camera = GameplayCameraManager.instance!;
+        Assert.Equal(camera.normalOffset + new Vector3(0f, 0.2f, 0f), camera.CurrentActiveOffset);
+        Assert.Equal(GamemodeManager.DroppingRoad, WorldManager.instance!.currentIndexListaList);
+        var counts = new List<int>();
+        for (int i = 0; i < 6; i++)
+        {
+            host.RunSeconds(4f);
+            counts.Add(Director.Stages.Count);
+        }
+        Assert.All(counts, c => Assert.Equal(1, c));
+        Assert.Equal(GenerationMode.GoldRun, Mobs.targetGenerationMode);
+    }
 }
