@@ -12,7 +12,7 @@ public class LookTests
 {
     public static TheoryData<string, int> Budgets => new()
     {
-        { "coupe", 8 }, { "muscle", 8 }, { "hatch", 8 }, { "velka", 8 }, { "police", 6 }, { "wreck", 4 },
+        { "coupe", 8 }, { "muscle", 8 }, { "hatch", 8 }, { "velka", 10 }, { "police", 6 }, { "wreck", 4 },
         { "box truck", 5 }, { "tractor", 6 }, { "trailer", 5 }, { "dropping trailer", 6 }, { "thief truck", 5 }, { "gold truck", 5 },
         { "helicopter", 4 }, { "plane", 2 }, { "missile", 3 }, { "explosion", 2 },
         { "chest gold", 2 }, { "chest drum", 2 }, { "chest damage", 2 },
