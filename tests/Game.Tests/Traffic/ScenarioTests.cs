@@ -160,4 +160,28 @@ public class ScenarioTests
         Assert.All(counts, c => Assert.Equal(1, c));
         Assert.Equal(GenerationMode.GoldRun, Mobs.targetGenerationMode);
     }
+
+    [Fact]
+    public void The_crane_stage_brings_hanging_chests_drums_presets_and_now_and_then_the_mystery_box()
+    {
+        using var host = Endless(3);
+        // Every mystery anchor brings the box, so one crane stage is enough to see it.
+        foreach (var node in SceneObject.FindAll<PartLevel_ObstacleGeneration>(includeInactive: true))
+            if (node.type == ChestType.MB) node.mysteryChance = 1f;
+        Assert.True(host.RunUntil(() => ChestBehaviour.crane, 60 * 60));
+        var chests = ChestManager.instance!;
+        bool hanging = false, drum = false, preset = false, mystery = false;
+        host.Runtime.AfterFrame += () =>
+        {
+            hanging |= chests.damage_crane_Container.chestInUse.Any(c => c.ActiveSelf);
+            drum |= chests.drum_Container.chestInUse.Any(c => c.ActiveSelf);
+            preset |= SceneObject.FindFirst<ChestsPreset>() != null;
+            mystery |= chests.mb_Container.chestInUse.Any(c => c.ActiveSelf);
+        };
+        host.RunSeconds(14f);
+        Assert.True(hanging, "no crane chest hung");
+        Assert.True(drum, "no drum hung");
+        Assert.True(preset, "no chest preset laid");
+        Assert.True(mystery, "no mystery box on the road");
+    }
 }
