@@ -13,7 +13,7 @@ namespace FourLanes.Bench;
 
 /// <summary>
 /// A headless endless run of level_fast_road with its traffic: 600 game seconds, the car changing
-/// lane every 2 s. The car drives on the ghost layer so the run never ends in a crash; the
+/// lane every 2 s; then each career level as a whole. The car drives on the ghost layer so the run never ends in a crash; the
 /// traffic is still spawned, driven and recycled as in play.
 /// </summary>
 public static class RunBench
@@ -62,6 +62,8 @@ public static class RunBench
         int objects = Measure(host, "busy run", "run", WarmUp, GameSeconds);
         Console.WriteLine($"run: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");
         Escape();
+        Career("pursuit", "pursuit level", 90f);
+        Career("goldrun", "gold run level", 240f);
         return 0;
     }
 
@@ -69,19 +71,26 @@ public static class RunBench
     /// The escape level with its scenario: the police trio and the chest trail for 150 s, the
     /// release and the win 12 s later, then a few seconds of the empty road.
     /// </summary>
-    static void Escape()
+    static void Escape() => Career("escape", "escape run", 170f, warmUp: 20f);
+
+    /// <summary>
+    /// A whole career level with its scenario, from its development scene: the pursuit with the
+    /// thief truck, the gold run with its obstacle patterns, the gold truck and Velka, or the
+    /// escape. The car drives through everything, so the level runs to its win.
+    /// </summary>
+    static void Career(string scene, string group, float seconds, float warmUp = 5f)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
         GameScenes.RegisterAll(host.Runtime.Scenes);
         LevelsManager.EnsureTable();
-        host.Load("escape");
+        host.Load(scene);
         host.RunFrames(2);
         var manager = PlayerManager.instance!;
         Ghost(manager.player!);
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
-        Measure(host, "escape run", "escape", 20f, 170f);
+        Measure(host, group, scene, warmUp, seconds);
         var mobs = MobManager.instance!;
-        Console.WriteLine($"escape: pursuit over {mobs._isGenerationFinish}, window {FourLanes.Game.Ui.GuiManager.instance?.OpenWindowName}, car at z {manager.player!.Transform.Position.Z:F0}");
+        Console.WriteLine($"{scene}: encounter over {mobs._isGenerationFinish}, won {string.Join(",", CareerWins.Numbers)}, window {FourLanes.Game.Ui.GuiManager.instance?.OpenWindowName}, car at z {manager.player!.Transform.Position.Z:F0}");
     }
 
     /// <summary>Runs to <paramref name="total"/> game seconds and reports the rate and the steady allocation after <paramref name="warmUp"/>; returns the live objects after warm-up.</summary>
