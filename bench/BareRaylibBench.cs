@@ -12,7 +12,8 @@ using EngineMesh = FourLanes.Engine.Rendering.Mesh;
 namespace FourLanes.Bench;
 
 /// <summary>
-/// The yardstick: the demo's meshes drawn by hand with raylib, the way a careful programmer
+/// The yardstick: a scene's meshes (the demo's, or a level's as it stands after the same frames of
+/// play the engine's run has, held still) drawn by hand with raylib, the way a careful programmer
 /// would without an engine — one instanced call per repeated mesh, the same shader, the vehicles
 /// moved in a plain loop, the HUD text drawn with DrawTextEx.
 /// </summary>
@@ -26,8 +27,9 @@ public static unsafe class BareRaylibBench
         public Matrix4x4[] Matrices = Array.Empty<Matrix4x4>();
     }
 
-    public static int Run()
+    public static int Run(string scene)
     {
+        bool demo = scene == DemoScene.Name;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "bare");
@@ -36,21 +38,26 @@ public static unsafe class BareRaylibBench
         // The scene is built headless only to read its meshes, materials and placements.
         using var headless = new HeadlessHost();
         GameScenes.RegisterAll(headless.Runtime.Scenes);
-        headless.Load(DemoScene.Name);
-        headless.RunFrames(1);
+        if (!demo) RenderBench.PrepareLevel();
+        headless.Load(scene);
+        if (demo) headless.RunFrames(1);
+        else headless.RunSeconds(RenderBench.LevelWarmUpSeconds);
+        var main = FourLanes.Engine.Rendering.Camera.Main!;
         var groups = new Dictionary<(EngineMaterial, EngineMesh), Group>();
         var renderers = RenderRegistry.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh == null || r.SharedMaterial == null || r.SceneObject.Layer == DemoScene.HudLayer) continue;
+            if (r.Mesh == null || r.SharedMaterial == null || !r.IsActiveAndEnabled) continue;
+            if (!RenderVisibility.InCullingMask(main, r.SceneObject.Layer)) continue;
             if (!groups.TryGetValue((r.SharedMaterial, r.Mesh), out var g))
                 groups[(r.SharedMaterial, r.Mesh)] = g = new Group { Material = r.SharedMaterial, Mesh = r.Mesh };
             g.Transforms.Add(r.Transform);
         }
-        var traffic = FourLanes.Engine.Objects.SceneObject.FindFirst<DemoTraffic>()!;
+        var traffic = FourLanes.Engine.Objects.SceneObject.FindFirst<DemoTraffic>();
         var speedOf = new Dictionary<FourLanes.Engine.Objects.Transform, float>();
-        for (int i = 0; i < traffic.Vehicles.Length; i++) speedOf[traffic.Vehicles[i]] = traffic.Speeds[i];
+        if (traffic != null)
+            for (int i = 0; i < traffic.Vehicles.Length; i++) speedOf[traffic.Vehicles[i]] = traffic.Speeds[i];
 
         var meshes = new GpuMeshCache();
         var lit = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(false), ShaderSource.Fragment(true));
@@ -75,7 +82,7 @@ public static unsafe class BareRaylibBench
         var material = Raylib.LoadMaterialDefault();
         var font = Raylib.LoadFontEx(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"), 48, null, 0);
 
-        var camera = FourLanes.Engine.Rendering.Camera.Main!;
+        var camera = main;
         var view = Matrix4x4.Transpose(camera.ViewMatrix);
         var projection = Matrix4x4.Transpose(FourLanes.Engine.Rendering.CameraProjection.Perspective(camera.FieldOfView, 1280f / 720f, camera.Near, camera.Far));
         var times = new List<double>();
@@ -90,7 +97,7 @@ public static unsafe class BareRaylibBench
                 for (int i = 0; i < g.Transforms.Count; i++)
                 {
                     var t = g.Transforms[i];
-                    if (speedOf.TryGetValue(t, out float speed))
+                    if (traffic != null && speedOf.TryGetValue(t, out float speed))
                     {
                         var p = t.Position;
                         p.Z += speed * dt;

@@ -1,9 +1,12 @@
+using FourLanes.Game.Scenes.Dev;
+
 namespace FourLanes.Bench;
 
 /// <summary>
 /// Runs one benchmark by name, or every headless one with no name:
-/// `dotnet run -c Release --project bench -- [engine|physics|run|pursuit|flow|render]`.
-/// `render` needs a display; it starts itself twice more, as the engine window and as the bare program.
+/// `bench/bin/Release/net10.0/Bench [engine|physics|run|pursuit|flow|render]` (build it first:
+/// the built program is timed, not `dotnet run` and its build check).
+/// `render` needs a display; it starts itself again for each run, as the engine window or as the bare program.
 /// </summary>
 public static class Program
 {
@@ -49,9 +52,10 @@ public static class Program
         {
             case "report": return Report(args.Length > 1 ? args[1] : "bench-report.md");
             case "render": return RenderBench.Run();
-            case RenderBench.EngineMode: return RenderBench.RunEngine();
+            case RenderBench.EngineMode: return RenderBench.RunEngine(args.Length > 1 ? args[1] : DemoScene.Name);
+            case RenderBench.BareMode: return BareRaylibBench.Run(args.Length > 1 ? args[1] : DemoScene.Name);
+            case RunBench.ChildMode: return RunBench.RunChild();
             case RenderBench.StartMode: return RenderBench.RunStart();
-            case RenderBench.BareMode: return BareRaylibBench.Run();
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {

@@ -4,14 +4,17 @@ using FourLanes.Desktop;
 using FourLanes.Desktop.Platform;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.Scenes.Dev;
+using FourLanes.Game.State;
 
 namespace FourLanes.Bench;
 
 /// <summary>
-/// Frame time of the demo scene (300 vehicles) in the engine's window against a bare raylib
-/// program drawing the same meshes, each in its own process and window at 1280x720, uncapped.
-/// Prints median and 99th percentile, their ratio (target at most 1.25) and the engine's time
-/// from process start to the first drawn frame (target under 1.5 s).
+/// Frame time in the engine's window against a bare raylib program drawing the same meshes, each in
+/// its own process and window at 1280x720, uncapped, for the demo scene (300 vehicles) and for a
+/// level (level_fast_road after two seconds of play, then held still so both draw the same road).
+/// Runs alternate bare, engine, bare, engine so a busy machine weighs on both alike; each side's
+/// median frame is the median of its runs' medians. Prints the ratios (target at most 1.25) and the
+/// engine's time from process start to the first drawn frame (target under 1.5 s; under 1 s wanted).
 /// </summary>
 public static class RenderBench
 {
@@ -19,6 +22,10 @@ public static class RenderBench
     public const string BareMode = "render-bare";
     public const string StartMode = "render-start";
     public const int Frames = 600;
+    public const int Rounds = 2;
+    public const string Level = "level_fast_road";
+    /// <summary>Game seconds of play before a level is held still and measured.</summary>
+    public const float LevelWarmUpSeconds = 2f;
 
     public static int Run()
     {
@@ -32,64 +39,17 @@ public static class RenderBench
                 return 1;
             }
         }
-        var bare = RunChild(BareMode, launcher);
-        var engine = RunChild(EngineMode, launcher);
-        if (bare == null || engine == null) return 1;
+        foreach (var scene in new[] { DemoScene.Name, Level })
+            if (!Compare(scene, launcher)) return 1;
 
-        double em = FrameTimes.Read(engine, "median"), bm = FrameTimes.Read(bare, "median");
-        double ep = FrameTimes.Read(engine, "p99"), bp = FrameTimes.Read(bare, "p99");
-        double first = FrameTimes.Read(engine, "first");
-        var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"bare raylib : median {bm:F2} ms  p99 {bp:F2} ms  ({bare})"));
-        Console.WriteLine(string.Create(c, $"engine      : median {em:F2} ms  p99 {ep:F2} ms  ({engine})"));
-        Console.WriteLine(string.Create(c, $"ratio median {em / bm:F3} (target <= 1.25), p99 {ep / bp:F3}"));
-        Console.WriteLine(string.Create(c, $"start to first frame {first:F0} ms (target < 1500)"));
-        BenchResults.Add("render", "median frame, engine / bare raylib", em / bm, "x", "<= 1.25", em / bm <= 1.25);
-        BenchResults.Add("render", "p99 frame, engine / bare raylib", ep / bp, "x", "-", true);
-        BenchResults.Add("render", "median frame (engine)", em, "ms", "-", true);
-        BenchResults.Add("render", "start to first frame", first, "ms", "< 1500", first < 1500);
-
-        // What a player waits for: the plain start, on the start screen.
-        var start = RunChild(StartMode, launcher);
+        var start = Child.Run(StartMode, launcher);
         if (start == null) return 1;
         double startFirst = FrameTimes.Read(start, "first");
-        Console.WriteLine(string.Create(c, $"start to first frame of the start screen {startFirst:F0} ms (target < 1500)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to first frame of the start screen {startFirst:F0} ms (target < 1500)"));
         BenchResults.Add("render", "start to first frame of the start screen", startFirst, "ms", "< 1500", startFirst < 1500);
         return 0;
     }
 
-    static string? RunChild(string mode, string? launcher)
-    {
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (launcher != null)
-        {
-            start.FileName = launcher;
-            start.ArgumentList.Add("-a");
-            start.ArgumentList.Add("-s");
-            start.ArgumentList.Add("-screen 0 1280x720x24");
-        }
-        var self = Environment.ProcessPath ?? "dotnet";
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            if (launcher == null) start.FileName = self;
-            else start.ArgumentList.Add(self);
-            start.ArgumentList.Add(typeof(RenderBench).Assembly.Location);
-        }
-        else if (launcher == null) start.FileName = self;
-        else start.ArgumentList.Add(self);
-        start.ArgumentList.Add(mode);
-        using var process = Process.Start(start)!;
-        var err = process.StandardError.ReadToEndAsync();
-        string? result = null;
-        string? line;
-        while ((line = process.StandardOutput.ReadLine()) != null)
-            if (line.StartsWith(FrameTimes.Prefix, StringComparison.Ordinal)) result = line;
-        process.WaitForExit();
-        if (result == null) Console.Error.WriteLine(mode + " gave no result (exit " + process.ExitCode + "):\n" + err.Result);
-        return result;
-    }
-
-    /// <summary>The child: the start scene in the engine's window, for a few frames.</summary>
     public static int RunStart()
     {
         var data = Path.Combine(Path.GetTempPath(), "fourlanes-bench-start-" + Environment.ProcessId);
@@ -106,15 +66,62 @@ public static class RenderBench
         return 0;
     }
 
-    /// <summary>The child: the demo scene in the engine's window.</summary>
-    public static int RunEngine()
+    static bool Compare(string scene, string? launcher)
+    {
+        var bare = new List<string>();
+        var engine = new List<string>();
+        for (int round = 0; round < Rounds; round++)
+        {
+            var b = Child.Run(BareMode + " " + scene, launcher);
+            var e = Child.Run(EngineMode + " " + scene, launcher);
+            if (b == null || e == null) return false;
+            bare.Add(b);
+            engine.Add(e);
+        }
+        double em = Median(engine, "median"), bm = Median(bare, "median");
+        double ep = Median(engine, "p99"), bp = Median(bare, "p99");
+        double first = Median(engine, "first");
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"{scene}: bare raylib median {bm:F2} ms p99 {bp:F2} ms; engine median {em:F2} ms p99 {ep:F2} ms ({Rounds} runs each, alternated)"));
+        Console.WriteLine(string.Create(c, $"{scene}: ratio median {em / bm:F3} (target <= 1.25), p99 {ep / bp:F3}; start to first frame {first:F0} ms (target < 1500)"));
+        foreach (var line in engine) Console.WriteLine("  engine " + line);
+        foreach (var line in bare) Console.WriteLine("  bare   " + line);
+        BenchResults.Add("render " + scene, "median frame, engine / bare raylib", em / bm, "x", "<= 1.25", em / bm <= 1.25);
+        BenchResults.Add("render " + scene, "p99 frame, engine / bare raylib", ep / bp, "x", "-", true);
+        BenchResults.Add("render " + scene, "median frame (engine)", em, "ms", "-", true);
+        BenchResults.Add("render " + scene, "start to first frame", first, "ms", "< 1500", first < 1500);
+        return true;
+    }
+
+    static double Median(List<string> lines, string key)
+    {
+        var values = new List<double>();
+        foreach (var line in lines) values.Add(FrameTimes.Read(line, key));
+        values.Sort();
+        return values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
+    }
+
+    /// <summary>The child: the scene in the engine's window.</summary>
+    public static int RunEngine(string scene)
     {
         var data = Path.Combine(Path.GetTempPath(), "fourlanes-bench-" + Environment.ProcessId);
-        using (var host = new WindowHost(new WindowHostOptions { DataDirectory = data, FrameRate = 0, MaxFrames = Frames, Resizable = false }))
+        bool level = scene != DemoScene.Name;
+        using (var host = new WindowHost(new WindowHostOptions { DataDirectory = data, FrameRate = 0, Resizable = false }))
         {
-            host.RecordFrameTimes = true;
+            host.RecordFrameTimes = !level;
             GameScenes.RegisterAll(host.Runtime.Scenes);
-            host.Runtime.Scenes.LoadImmediately(DemoScene.Name);
+            if (level) PrepareLevel();
+            host.Runtime.Scenes.LoadImmediately(scene);
+            host.Runtime.AfterFrame += () =>
+            {
+                var clock = host.Runtime.Clock;
+                if (level && !host.RecordFrameTimes && clock.GameTime >= LevelWarmUpSeconds)
+                {
+                    clock.TimeScale = 0f;
+                    host.RecordFrameTimes = true;
+                }
+                if (host.FrameTimes.Count >= Frames) host.Runtime.Quit();
+            };
             host.Run();
             var s = host.Renderer.Stats;
             Console.WriteLine(FrameTimes.Report(host.FrameTimes, host.FirstFrameMilliseconds,
@@ -123,5 +130,12 @@ public static class RenderBench
         try { Directory.Delete(data, true); }
         catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>A level needs the level table and a mode before it is built.</summary>
+    public static void PrepareLevel()
+    {
+        LevelsManager.EnsureTable();
+        LevelsManager.CurrentMode = LevelMode.Endless;
     }
 }

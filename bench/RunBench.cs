@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Globalization;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Objects;
 using FourLanes.Engine.Physics;
 using FourLanes.Engine.Timing;
-using FourLanes.Game.Player;
 using FourLanes.Game;
+using FourLanes.Game.DevTools;
+using FourLanes.Game.Garage;
+using FourLanes.Game.Player;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
 using FourLanes.Game.Traffic;
@@ -12,58 +15,50 @@ using FourLanes.Game.Traffic;
 namespace FourLanes.Bench;
 
 /// <summary>
-/// A headless endless run of level_fast_road with its traffic: 600 game seconds, the car changing
-/// lane every 2 s; then each career level as a whole. The car drives on the ghost layer so the run never ends in a crash; the
-/// traffic is still spawned, driven and recycled as in play.
+/// The busy run: the autopilot plays 600 game seconds of level_fast_road headless, as
+/// `--headless --autopilot --scene level_fast_road --seconds 600` does (crashes, fuel, save-me and
+/// all). It runs in a process of its own so no other benchmark warms the JIT; the parent times the
+/// whole process from start to exit. The child counts allocation for the whole process
+/// (<see cref="GC.GetTotalAllocatedBytes(bool)"/>) over steady play, and per frame on the game's
+/// thread for the share of frames that allocate and the worst one, and the longest physics step
+/// after the level's first second. The car is fitted from the garage (paint, rims, spoilers and a
+/// neon), so its neon, shadow and rim components run every frame. Then, in this process, each
+/// career level as a whole with its scenario: the escape, the pursuit and the gold run.
 /// </summary>
 public static class RunBench
 {
+    public const string ChildMode = "run-child";
     const float GameSeconds = 600f;
-    const float WarmUp = 60f;
-    const float LaneChangeEvery = 2f;
+    const float SteadyFrom = 60f;
+    const float StepsFrom = 1f;
 
     public static int Run(string[] args)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
-        GameScenes.RegisterAll(host.Runtime.Scenes);
-        LevelsManager.EnsureTable();
-        LevelsManager.CurrentMode = LevelMode.Endless;
-        host.Load("level_fast_road");
-        host.RunFrames(2);
-        var manager = PlayerManager.instance!;
-        Ghost(manager.player!);
-
-        var lanes = new[] { 2, 3, 2, 1, 0, 1 };
-        int next = 0;
-        float lastChange = 0f;
-        host.Runtime.BeforeFrame += () =>
-        {
-            // A full tank: the fuel window would stop time and the benchmark with it.
-            GameSettings.gas = 1f;
-            if (Clock.GameTime < lastChange + LaneChangeEvery) return;
-            lastChange = Clock.GameTime;
-            var car = manager.carMovement;
-            if (car != null) car.track = lanes[next++ % lanes.Length];
-        };
-
-        // Every spawn stamps its lane's time.
-        var mobs = MobManager.instance!;
-        var stamps = new float[4];
-        int spawns = 0;
-        host.Runtime.AfterFrame += () =>
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                if (mobs._lastTruckTime[i] == stamps[i]) continue;
-                stamps[i] = mobs._lastTruckTime[i];
-                spawns++;
-            }
-        };
-        int objects = Measure(host, "busy run", "run", WarmUp, GameSeconds);
-        Console.WriteLine($"run: objects {objects} after warm-up, {host.Runtime.LiveObjectCount} at the end; {spawns} vehicles spawned; car at z {manager.player!.Transform.Position.Z:F0}, speed {manager.Speed:F0}, alive {manager.IsAlive}");
+        var sw = Stopwatch.StartNew();
+        var result = Child.Run(ChildMode, null);
+        sw.Stop();
+        if (result == null) return 1;
+        double wall = sw.Elapsed.TotalSeconds;
+        double rate = GameSeconds / wall;
+        double mean = FrameTimes.Read(result, "bytesPerFrame");
+        double share = FrameTimes.Read(result, "allocatingFrames");
+        double worst = FrameTimes.Read(result, "worstFrameBytes");
+        double step = FrameTimes.Read(result, "maxStepMs");
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"run: {rate:F0} game s per wall s ({GameSeconds:F0} game s, process start to exit {wall:F2} s)"));
+        Console.WriteLine(string.Create(c, $"run: steady play from {SteadyFrom:F0} s: {mean:F2} bytes/frame (whole process), {share:P2} of frames allocate, worst frame {worst:F0} bytes"));
+        Console.WriteLine(string.Create(c, $"run: longest physics step after {StepsFrom:F0} s: {step:F2} ms; mean step in steady play {FrameTimes.Read(result, "meanStepUs"):F1} us"));
+        Console.WriteLine("run: " + result);
+        BenchResults.Add("busy run", "game seconds per wall second", rate, "", ">= 300", rate >= 300);
+        BenchResults.Add("busy run", "allocation per frame (whole process)", mean, "bytes", "0", mean < 1);
+        BenchResults.Add("busy run", "frames that allocate", share * 100, "%", "0", share == 0);
+        BenchResults.Add("busy run", "worst frame allocation", worst, "bytes", "0", worst == 0);
+        BenchResults.Add("busy run", "longest physics step after 1 s", step, "ms", "< 1", step < 1);
+        double rims = FrameTimes.Read(result, "fittedRims");
+        BenchResults.Add("busy run", "fitted car: rims, neon and shadow live", rims, "rims", "4 with neon", rims == 4);
         Escape();
-        Career("pursuit", "pursuit level", 90f);
-        Career("goldrun", "gold run level", 240f);
+        Career("pursuit", "pursuit level", 5f, 90f);
+        Career("goldrun", "gold run level", 5f, 240f);
         return 0;
     }
 
@@ -71,14 +66,14 @@ public static class RunBench
     /// The escape level with its scenario: the police trio and the chest trail for 150 s, the
     /// release and the win 12 s later, then a few seconds of the empty road.
     /// </summary>
-    static void Escape() => Career("escape", "escape run", 170f, warmUp: 20f);
+    static void Escape() => Career("escape", "escape run", 20f, 170f);
 
     /// <summary>
     /// A whole career level with its scenario, from its development scene: the pursuit with the
     /// thief truck, the gold run with its obstacle patterns, the gold truck and Velka, or the
     /// escape. The car drives through everything, so the level runs to its win.
     /// </summary>
-    static void Career(string scene, string group, float seconds, float warmUp = 5f)
+    static void Career(string scene, string group, float warmUp, float total)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
         GameScenes.RegisterAll(host.Runtime.Scenes);
@@ -88,41 +83,83 @@ public static class RunBench
         var manager = PlayerManager.instance!;
         Ghost(manager.player!);
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
-        Measure(host, group, scene, warmUp, seconds);
-        var mobs = MobManager.instance!;
-        Console.WriteLine($"{scene}: encounter over {mobs._isGenerationFinish}, won {string.Join(",", CareerWins.Numbers)}, window {FourLanes.Game.Ui.GuiManager.instance?.OpenWindowName}, car at z {manager.player!.Transform.Position.Z:F0}");
-    }
-
-    /// <summary>Runs to <paramref name="total"/> game seconds and reports the rate and the steady allocation after <paramref name="warmUp"/>; returns the live objects after warm-up.</summary>
-    static int Measure(HeadlessHost host, string group, string tag, float warmUp, float total)
-    {
         float start = Clock.GameTime;
         var sw = Stopwatch.StartNew();
         host.RunSeconds(warmUp);
         long frames = host.Frame;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        int objects = host.Runtime.LiveObjectCount;
-        float steadyFrom = Clock.GameTime;
         host.RunSeconds(total - warmUp);
         sw.Stop();
-        long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        long steadyFrames = host.Frame - frames;
-
-        float played = Clock.GameTime - start;
-        double rate = played / sw.Elapsed.TotalSeconds;
-        double bytesPerFrame = steadyBytes / (double)steadyFrames;
+        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)(host.Frame - frames);
+        double rate = (Clock.GameTime - start) / sw.Elapsed.TotalSeconds;
         BenchResults.Add(group, "game seconds per wall second", rate, "", ">= 200", rate >= 200);
         BenchResults.Add(group, "allocation per frame", bytesPerFrame, "bytes", "0", bytesPerFrame < 1);
-        Console.WriteLine($"{tag}: {rate:F0} game s per wall s ({played:F0} game s in {sw.Elapsed.TotalSeconds:F2} s)");
-        Console.WriteLine($"{tag}: steady state {bytesPerFrame:F1} bytes/frame over {steadyFrames} frames from {steadyFrom:F0} s");
-        return objects;
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"{scene}: {rate:F0} game s per wall s; steady state {bytesPerFrame:F1} bytes/frame from {warmUp:F0} s"));
+        var mobs = MobManager.instance!;
+        Console.WriteLine($"{scene}: encounter over {mobs._isGenerationFinish}, won {string.Join(",", CareerWins.Numbers)}, window {FourLanes.Game.Ui.GuiManager.instance?.OpenWindowName}, car at z {manager.player!.Transform.Position.Z:F0}");
     }
 
+    /// <summary>Puts the car on the ghost layer: the traffic passes through it.</summary>
     public static void Ghost(SceneObject car)
     {
         car.Layer = GameLayers.CarWidmo;
         var colliders = new List<Collider>();
         car.GetComponentsInChildren(colliders);
         foreach (var c in colliders) c.SceneObject.Layer = GameLayers.CarWidmo;
+    }
+
+    /// <summary>The child: the autopilot run in this process.</summary>
+    public static int RunChild()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "fourlanes-run-" + Environment.ProcessId);
+        long frames = 0, allocating = 0, worst = 0, maxStep = 0;
+        long steadyBytes;
+        double meanStep;
+        int fitted;
+        RunSummary summary;
+        using (var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Seed = 7 }))
+        {
+            GameScenes.RegisterAll(host.Runtime.Scenes);
+            GarageChoice.StoreCurrentCar(4);
+            GameSettings.saveCarpaint(4, 8);
+            GameSettings.saveRims(4, 2);
+            GameSettings.saveRearSpoiler(4, 3);
+            GameSettings.saveNeon(4, 2);
+            host.Runtime.Scenes.LoadImmediately("level_fast_road");
+            Autopilot.Place();
+            summary = RunSummary.Place();
+            var clock = host.Runtime.Clock;
+            var physics = host.Runtime.Physics;
+            while (clock.GameTimeExact < SteadyFrom && !host.Runtime.QuitRequested)
+            {
+                host.RunFrames(1);
+                if (clock.GameTimeExact >= StepsFrom) maxStep = Math.Max(maxStep, physics.LastStepTicks);
+            }
+            long processStart = GC.GetTotalAllocatedBytes(true);
+            long stepsFrom = physics.StepCount, ticksFrom = physics.TotalStepTicks;
+            while (clock.GameTimeExact < GameSeconds && !host.Runtime.QuitRequested)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrames(1);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                frames++;
+                if (bytes > 0) allocating++;
+                worst = Math.Max(worst, bytes);
+                maxStep = Math.Max(maxStep, physics.LastStepTicks);
+            }
+            steadyBytes = GC.GetTotalAllocatedBytes(true) - processStart;
+            var car = PlayerManager.instance?.player;
+            int rims = car?.GetComponent<AttachWheels>()?._wheelObjects.Count ?? 0;
+            bool neonOn = car?.GetComponent<AttachNeon>()?.neon?.ActiveSelf ?? false;
+            fitted = rims == 4 && neonOn && car!.GetComponent<AttachShadow>() != null ? rims : 0;
+            meanStep = (physics.TotalStepTicks - ticksFrom) * 1e6 / Stopwatch.Frequency / Math.Max(1, physics.StepCount - stepsFrom);
+        }
+        try { Directory.Delete(data, true); }
+        catch (IOException) { }
+        Console.Write(summary.Report());
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2}"));
+        return 0;
     }
 }

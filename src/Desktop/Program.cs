@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using FourLanes.Desktop.Platform;
 using FourLanes.Engine.Audio;
 using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Scenes;
 using FourLanes.Game.Scenes;
+using FourLanes.Game.State;
 using FourLanes.Game.Scenes.Dev;
 
 namespace FourLanes.Desktop;
@@ -34,22 +36,69 @@ public static class Program
             Console.WriteLine(ProgramOptions.Usage);
             return ExitOk;
         }
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        if (!TryDataFolder(options, out var dataFolder)) return ExitUsage;
+        using var logFile = LogFile.Open(dataFolder);
+        // Ctrl+C, a closed terminal or a kill: end the loop so the run and the store save as on
+        // a normal quit. A second signal while that runs ends the process at once.
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnStopSignal);
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataFolder) : RunWindow(options, dataFolder);
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6,  options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
+            return ExitUsage;
+        }
     }
 
-    static int RunHeadless(ProgramOptions options)
+    static volatile bool stopRequested;
+
+    // Runs on a thread of its own: it only raises a flag that the loop reads between frames.
+    static void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = !stopRequested;
+        stopRequested = true;
+    }
+
+    /// <summary>
+    /// The data folder, made when missing. A folder the player named that cannot be made is an
+    /// error; the default place unusable only means playing without saving (the store says so).
+    /// </summary>
+    static bool TryDataFolder(ProgramOptions options, out string folder)
+    {
+        string problem;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDirectory);
+            if (DataFolder.TryCreate(folder, out problem) || !DataFolder.IsNamed(options.DataDirectory)) return true;
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            folder = options.DataDirectory ?? Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable) ?? "";
+            problem = e.Message;
+        }
+        Console.Error.WriteLine("Cannot use the data folder '" + folder + "': " + problem.TrimEnd('.') + ".");
+        return false;
+    }
+
+    static int RunHeadless(ProgramOptions options, string dataFolder)
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
-            DataDirectory = DataFolder.Resolve(options.DataDirectory),
+            DataDirectory = dataFolder,
             Seed = options.Seed,
         });
+        if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
         var summary = options.Autopilot ? StartAutopilot() : null;
         var clock = host.Runtime.Clock;
-        for (long i = 0; !host.Runtime.QuitRequested; i++)
+        for (long i = 0; !host.Runtime.QuitRequested && !stopRequested; i++)
         {
             if (options.Frames > 0 && i >= options.Frames) break;
             if (options.Seconds > 0 && clock.GameTimeExact >= options.Seconds) break;
@@ -60,7 +109,7 @@ public static class Program
         return ExitOk;
     }
 
-    static int RunWindow(ProgramOptions options)
+    static int RunWindow(ProgramOptions options, string dataFolder)
     {
         if (!DisplayProbe.TryOpen(out var reason))
         {
@@ -69,23 +118,36 @@ public static class Program
         }
         using var host = new WindowHost(new WindowHostOptions
         {
-            DataDirectory = options.DataDirectory ?? "",
+            DataDirectory = dataFolder,
             Seed = options.Seed,
             MaxFrames = options.Frames,
             Width = options.WindowWidth,
             Height = options.WindowHeight,
+            SizeGiven = options.WindowSizeGiven,
+            Fullscreen = options.Fullscreen,
+            VSync = options.VSync,
+            FrameRate = options.FramesPerSecond,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         });
+        ConnectGame(host);
+        if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
         var summary = options.Autopilot ? StartAutopilot() : null;
-        if (options.Seconds > 0)
-            host.Runtime.AfterFrame += () => { if (host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit(); };
+        host.Runtime.AfterFrame += () =>
+        {
+            // A stop signal leaves as the player's own quit does.
+            if (stopRequested) GameExit.Quit();
+            else if (options.Seconds > 0 && host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit();
+        };
         host.Run();
         if (summary != null) Console.Write(summary.Report());
         return ExitOk;
     }
+
+    /// <summary>What the game does when the window asks: closing it from the title bar leaves by the game's one quit path, which saves.</summary>
+    public static void ConnectGame(WindowHost host) => host.CloseRequested = GameExit.Quit;
 
     /// <summary>Starts recording the mix when asked; a file that cannot be written is a usage error.</summary>
     static bool TryRecordAudio(Runtime runtime, ProgramOptions options, out AudioRecorder? recorder)
@@ -134,6 +196,7 @@ public static class Program
             Console.Error.WriteLine("Unknown scene \"" + name + "\". Scenes: " + string.Join(", ", known) + ".");
             return false;
         }
+        if (options.Car is int car) FourLanes.Game.Garage.GarageChoice.StoreCurrentCar(car);
         Log.Info("Starting scene " + name);
         scenes.LoadImmediately(name);
         return true;

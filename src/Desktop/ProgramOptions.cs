@@ -15,11 +15,18 @@ public sealed record ProgramOptions
           --seed N            seed of the random source (an integer)
           --frames N          quit after N frames (N > 0)
           --screenshot FILE   write the last drawn frame to FILE (PNG); needs a window
-          --window WxH        open the window at W by H pixels (default 1280x720)
+          --window WxH        open the window at W by H pixels (default: the size it had last
+                              time, else 1280x720)
+          --fullscreen        open full screen (F11 toggles it while playing)
+          --mute              no sound (the game's volume at 0)
+          --vsync on|off      wait for the display's refresh (default off)
+          --fps N             frames drawn a second, 15 to 1000 (default 60); the game itself
+                              always steps 60 times a second, a higher rate only draws more often
           --headless          run without a window, on a virtual clock
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
+          --car N             make garage car N (0 to 6) the stored car before starting
           --help              show this text
         """;
 
@@ -36,6 +43,20 @@ public sealed record ProgramOptions
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
     public string? AudioOutPath { get; init; }
+    /// <summary>Whether --window gave the size (it then wins over the size kept in the save).</summary>
+    public bool WindowSizeGiven { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public bool VSync { get; init; }
+    public int FramesPerSecond { get; init; } = 60;
+
+    public const int MinFramesPerSecond = 15, MaxFramesPerSecond = 1000;
+
+    /// <summary>The garage car to store as the current one; null leaves the save alone.</summary>
+    public int? Car { get; init; }
+
+    /// <summary>Garage cars, for checking <c>--car</c>.</summary>
+    public static int CarCount => FourLanes.Game.Templates.CarTemplates.Garage.Length;
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -56,6 +77,31 @@ public sealed record ProgramOptions
                     break;
                 case "--autopilot":
                     options = options with { Autopilot = true };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
+                case "--vsync":
+                    if (!TakeValue(args, ref i, arg, out var vsyncText, out error)) return null;
+                    if (vsyncText != "on" && vsyncText != "off")
+                    {
+                        error = "--vsync needs on or off, not \"" + vsyncText + "\".";
+                        return null;
+                    }
+                    options = options with { VSync = vsyncText == "on" };
+                    break;
+                case "--fps":
+                    if (!TakeValue(args, ref i, arg, out var fpsText, out error)) return null;
+                    if (!int.TryParse(fpsText, NumberStyles.None, CultureInfo.InvariantCulture, out int fps)
+                        || fps < MinFramesPerSecond || fps > MaxFramesPerSecond)
+                    {
+                        error = "--fps needs a whole number from " + MinFramesPerSecond + " to " + MaxFramesPerSecond + ", not \"" + fpsText + "\".";
+                        return null;
+                    }
+                    options = options with { FramesPerSecond = fps };
                     break;
                 case "--seconds":
                     if (!TakeValue(args, ref i, arg, out var secondsText, out error)) return null;
@@ -96,7 +142,7 @@ public sealed record ProgramOptions
                         error = "--window needs a size such as 1024x768, each side from " + MinWindowSide + " to " + MaxWindowSide + ", not \"" + sizeText + "\".";
                         return null;
                     }
-                    options = options with { WindowWidth = width, WindowHeight = height };
+                    options = options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
                     break;
                 case "--seed":
                     if (!TakeValue(args, ref i, arg, out var seedText, out error)) return null;
@@ -106,6 +152,15 @@ public sealed record ProgramOptions
                         return null;
                     }
                     options = options with { Seed = seed };
+                    break;
+                case "--car":
+                    if (!TakeValue(args, ref i, arg, out var carText, out error)) return null;
+                    if (!int.TryParse(carText, NumberStyles.None, CultureInfo.InvariantCulture, out int car) || car < 0 || car >= CarCount)
+                    {
+                        error = "--car needs a garage car from 0 to " + (CarCount - 1) + ", not \"" + carText + "\".";
+                        return null;
+                    }
+                    options = options with { Car = car };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out var framesText, out error)) return null;

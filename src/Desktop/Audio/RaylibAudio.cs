@@ -36,7 +36,8 @@ internal sealed unsafe class RaylibAudio : IDisposable
     public RaylibAudio()
     {
         Raylib.SetAudioStreamBufferSizeDefault(StreamChunk);
-        Raylib.InitAudioDevice();
+        // Without a sound device the native side prints dozens of lines; one of ours says it.
+        FourLanes.Desktop.Platform.NativeOutput.Quietly(Raylib.InitAudioDevice);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) Log.Warning("No audio device: the game runs silently.");
     }

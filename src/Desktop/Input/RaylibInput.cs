@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace FourLanes.Desktop.Input;
 
 /// <summary>
-/// Feeds the window's mouse and keyboard into the engine once per frame: the left mouse button
-/// is finger 0, at window pixels turned to a bottom-left origin. Losing focus lets go of
-/// everything, so no key stays stuck down.
+/// Feeds the window's mouse, keyboard and gamepad into the engine once per polled frame: the
+/// left mouse button is finger 0, at window pixels turned to a bottom-left origin; the pad is the
+/// first one plugged in, checked every frame so it can come and go while playing. Losing focus
+/// lets go of everything, so no key stays stuck down.
 /// </summary>
 internal static class RaylibInput
 {
@@ -33,5 +34,24 @@ internal static class RaylibInput
             if (Raylib.IsKeyPressed(code)) input.SetKey(key, true);
             input.SetKey(key, Raylib.IsKeyDown(code));
         }
+        FeedPad(input);
+    }
+
+    static void FeedPad(InputState input)
+    {
+        int pad = -1;
+        for (int i = 0; i < PadMap.Slots && pad < 0; i++)
+            if (Raylib.IsGamepadAvailable(i)) pad = i;
+        input.SetPadConnected(pad >= 0);
+        if (pad < 0) return;
+        var pairs = PadMap.Pairs;
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            var (button, code) = pairs[i];
+            if (Raylib.IsGamepadButtonPressed(pad, code)) input.SetPadButton(button, true);
+            input.SetPadButton(button, Raylib.IsGamepadButtonDown(pad, code));
+        }
+        // Raylib's y grows downwards; the engine's stick is y up.
+        input.SetPadStick(new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)));
     }
 }

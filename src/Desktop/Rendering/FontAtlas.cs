@@ -41,6 +41,15 @@ internal sealed unsafe class FontAtlas : IDisposable
         return Sizes.Length - 1;
     }
 
+    /// <summary>The raylib font of a face at a size, for text drawn straight onto the screen.</summary>
+    public bool TryGetFont(FontFace face, int sizeIndex, out Font font)
+    {
+        int f = face == FontFace.Bold ? 0 : 1;
+        var entry = loaded[f, sizeIndex] ?? (failed[f, sizeIndex] ? null : Load(face, sizeIndex));
+        font = entry?.Font ?? default;
+        return entry != null;
+    }
+
     /// <summary>The atlas of a face at a size, or null when the font file cannot be read (logged once).</summary>
     public bool TryGet(FontFace face, int sizeIndex, out Texture2D texture, out float baseSize, out GlyphImage[] latin, out GlyphImage[] extra)
     {

@@ -9,6 +9,8 @@ internal sealed class MeshBatch
 {
     public EngineMaterial Material = null!;
     public EngineMesh Mesh = null!;
+    /// <summary>Drawn with a negative scale, so with the other face culled.</summary>
+    public bool Mirrored;
     /// <summary>Model matrices in raylib's layout (transposed System.Numerics matrices).</summary>
     public Matrix4x4[] Transforms = new Matrix4x4[8];
     public int Count;

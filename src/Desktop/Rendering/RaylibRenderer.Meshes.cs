@@ -10,7 +10,7 @@ public sealed unsafe partial class RaylibRenderer
 {
     const int InstanceThreshold = 3;
 
-    readonly Dictionary<(EngineMaterial, EngineMesh), MeshBatch> batches = new();
+    readonly Dictionary<(EngineMaterial, EngineMesh, bool), MeshBatch> batches = new();
     readonly List<MeshBatch> frameBatches = new();
     readonly List<TransparentItem> blended = new();
     long batchFrame;
@@ -31,7 +31,7 @@ public sealed unsafe partial class RaylibRenderer
             var mat = r.SharedMaterial;
             if (mesh == null || mat == null || !r.IsActiveAndEnabled) continue;
             if (!RenderVisibility.InCullingMask(camera, r.SceneObject.Layer)) continue;
-            var model = r.Transform.LocalToWorld;
+            var model = r.Transform.DrawnLocalToWorld;
             if (!RenderVisibility.InFrustum(camera, frame.View, mesh.Bounds.Transformed(model)))
             {
                 Stats.MeshesCulled++;
@@ -44,10 +44,12 @@ public sealed unsafe partial class RaylibRenderer
                 blended.Add(new TransparentItem { Kind = TransparentKind.Mesh, Source = r, Queue = mat.RenderQueue, Depth = centre.Length() });
                 continue;
             }
-            if (!batches.TryGetValue((mat, mesh), out var batch))
+            // A mirrored object (a negative scale) turns its triangles' winding over: it is drawn apart, with the other face culled.
+            bool mirrored = model.GetDeterminant() < 0f;
+            if (!batches.TryGetValue((mat, mesh, mirrored), out var batch))
             {
-                batch = new MeshBatch { Material = mat, Mesh = mesh };
-                batches[(mat, mesh)] = batch;
+                batch = new MeshBatch { Material = mat, Mesh = mesh, Mirrored = mirrored };
+                batches[(mat, mesh, mirrored)] = batch;
             }
             if (batch.Frame != batchFrame)
             {
@@ -68,6 +70,7 @@ public sealed unsafe partial class RaylibRenderer
             var shader = Prepare(batch.Material, kind, instanced, frame);
             if (shader == null) continue;
             if (batch.Material.DoubleSided) Rlgl.DisableBackfaceCulling();
+            if (batch.Mirrored) Rlgl.SetCullFace(1 - CullFront);
             if (instanced)
             {
                 fixed (Matrix4x4* transforms = batch.Transforms)
@@ -83,6 +86,7 @@ public sealed unsafe partial class RaylibRenderer
                     Stats.DrawCalls++;
                 }
             }
+            if (batch.Mirrored) Rlgl.SetCullFace(CullFront);
             if (batch.Material.DoubleSided) Rlgl.EnableBackfaceCulling();
             Stats.MeshesDrawn += batch.Count;
         }
@@ -98,7 +102,11 @@ public sealed unsafe partial class RaylibRenderer
         if (kind == MaterialKind.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.DisableDepthMask();
         if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        var model = r.Transform.DrawnLocalToWorld;
+        bool mirrored = model.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.SetCullFace(1 - CullFront);
+        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(model));
+        if (mirrored) Rlgl.SetCullFace(CullFront);
         if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         if (kind == MaterialKind.Additive) Raylib.EndBlendMode();

@@ -35,7 +35,7 @@ public sealed unsafe partial class RaylibRenderer
         {
             var l = lights[i];
             if (l.Type != LightType.Point || l.Intensity <= 0f || !RenderVisibility.InCullingMask(camera, l.SceneObject.Layer)) continue;
-            var p = Vector3.Transform(l.Transform.Position, frame.View);
+            var p = Vector3.Transform(l.Transform.DrawnPosition, frame.View);
             if (p.Z < camera.Near || p.Z > camera.Far) continue;
             blended.Add(new TransparentItem { Kind = TransparentKind.Glow, Source = l, Queue = 3000, Depth = p.Length() });
         }
@@ -155,7 +155,7 @@ public sealed unsafe partial class RaylibRenderer
 
     void DrawGlow(Light light, in CameraFrame frame)
     {
-        var view = Vector3.Transform(light.Transform.Position, frame.View);
+        var view = Vector3.Transform(light.Transform.DrawnPosition, frame.View);
         var color = light.Radiance;
         float fog = frame.FogAmount(view.Length());
         color = new EngineColor(MathF.Min(1f, color.R), MathF.Min(1f, color.G), MathF.Min(1f, color.B), 1f) * (1f - fog);

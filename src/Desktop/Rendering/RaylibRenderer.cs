@@ -36,6 +36,9 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Instance repeated meshes (on by default; the benchmark can compare without).</summary>
     public bool Instancing { get; set; } = true;
 
+    /// <summary>A line drawn over everything, after any screenshot is taken (so not in it); null for none.</summary>
+    public string? NoticeText { get; set; }
+
     /// <summary>Called after each drawn frame with the paths captured in it.</summary>
     public event Action<string>? Captured;
 
@@ -73,7 +76,21 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         DrawTints(cameraOrder.Count > 0 ? cameraOrder[^1].Depth : float.NegativeInfinity, float.PositiveInfinity, tints, last: true);
         RestoreScreenState();
         TakeCaptures();
+        DrawNotice();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The window's own notice: a dark pill over the road, clear of the HUD's rows and corners.</summary>
+    void DrawNotice()
+    {
+        if (string.IsNullOrEmpty(NoticeText)) return;
+        float size = MathF.Max(14f, screenHeight / 30f);
+        if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
+        var text = Raylib.MeasureTextEx(font, NoticeText, size, 0f);
+        float pad = size * 0.6f;
+        var box = new Rectangle((screenWidth - text.X) * 0.5f - pad, screenHeight * 0.36f, text.X + pad * 2f, text.Y + pad);
+        Raylib.DrawRectangleRounded(box, 0.5f, 8, new RColor(12, 18, 28, 215));
+        Raylib.DrawTextEx(font, NoticeText, new Vector2(box.X + pad, box.Y + pad * 0.5f), size, 0f, new RColor(240, 244, 250, 255));
     }
 
     static bool CoversWindow(Camera? camera) =>

@@ -32,10 +32,13 @@ public static class Log
             WarningCount = 0;
             ExceptionCount = 0;
             LastError = null;
+            occurrences.Clear();
         }
     }
 
     static int sinkCount;
+    // Rebuilt when the sinks change, so writing a line copies nothing.
+    static Sink[] sinkSnapshot = Array.Empty<Sink>();
 
     public static void AddSink(Sink sink)
     {
@@ -43,6 +46,7 @@ public static class Log
         {
             sinks.Add(sink);
             sinkCount = sinks.Count;
+            sinkSnapshot = sinks.ToArray();
         }
     }
 
@@ -52,6 +56,7 @@ public static class Log
         {
             sinks.Remove(sink);
             sinkCount = sinks.Count;
+            sinkSnapshot = sinks.ToArray();
         }
     }
 
@@ -60,10 +65,45 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Occurrences of one exception at one place written in full; after that only a count now and then.</summary>
+    public const int FullReports = 3;
+
+    /// <summary>Distinct places counted; past this, new ones are reported in full without a count.</summary>
+    const int MaxPlaces = 4096;
+
+    static readonly Dictionary<string, long> occurrences = new();
+
+    /// <summary>
+    /// Reports an exception caught at <paramref name="context"/>. A behaviour that throws every
+    /// frame must not flood the log: the same exception type from the same method at the same
+    /// place is written in full <see cref="FullReports"/> times, then once at 10, 100, 1000, ...
+    /// occurrences with the count. <see cref="ExceptionCount"/> counts them all.
+    /// </summary>
     public static void Exception(Exception exception, string context)
     {
-        lock (gate) ExceptionCount++;
-        Write(LogLevel.Error, context + ": " + exception);
+        string place = context + "|" + exception.GetType().FullName + "|" + exception.TargetSite?.DeclaringType?.FullName + "." + exception.TargetSite?.Name;
+        long seen;
+        lock (gate)
+        {
+            ExceptionCount++;
+            occurrences.TryGetValue(place, out seen);
+            seen++;
+            if (seen > 1 || occurrences.Count < MaxPlaces) occurrences[place] = seen;
+        }
+        if (seen <= FullReports)
+        {
+            Write(LogLevel.Error, context + ": " + exception);
+            if (seen == FullReports) Write(LogLevel.Error, context + ": the same " + exception.GetType().Name + " again will only be counted.");
+            return;
+        }
+        if (!IsPowerOfTen(seen)) return;
+        Write(LogLevel.Error, context + ": " + exception.GetType().Name + " (" + exception.Message + ") has now happened " + seen + " times.");
+    }
+
+    static bool IsPowerOfTen(long n)
+    {
+        while (n >= 10 && n % 10 == 0) n /= 10;
+        return n == 1;
     }
 
     public static void Write(LogLevel level, string message)
@@ -82,7 +122,7 @@ public static class Log
             {
                 WarningCount++;
             }
-            current = sinks.Count == 0 ? Array.Empty<Sink>() : sinks.ToArray();
+            current = sinkSnapshot;
         }
         if (level >= ConsoleLevel)
             Console.Error.WriteLine("[" + level + "] " + message);

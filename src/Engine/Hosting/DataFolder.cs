@@ -24,6 +24,31 @@ public static class DataFolder
         return Path.Combine(baseDir, "FourLanes");
     }
 
+    /// <summary>True when the player named the folder (the command line or FOURLANES_DATA_DIR), false for the default place.</summary>
+    public static bool IsNamed(string? explicitFolder) =>
+        !string.IsNullOrWhiteSpace(explicitFolder) || !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(EnvironmentVariable));
+
+    /// <summary>Creates the folder when missing; false with the reason when it cannot be made (a file in the way, no rights, a name too long).</summary>
+    public static bool TryCreate(string folder, out string problem)
+    {
+        problem = "";
+        try
+        {
+            if (File.Exists(folder))
+            {
+                problem = "it is a file, not a folder";
+                return false;
+            }
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
     public static string CreateTemporary()
     {
         var dir = Path.Combine(Path.GetTempPath(), "fourlanes-" + Guid.NewGuid().ToString("N")[..12]);

@@ -16,9 +16,11 @@ public sealed class HeadlessHost : IDisposable
         dataDir => SqlitePreferenceStore.Open(Path.Combine(dataDir, DataFolder.PreferenceFileName));
 
     readonly bool ownsDataDirectory;
+    readonly DataFolderLock dataLock;
     readonly List<(long Frame, Action Action)> scheduled = new();
     readonly List<Key> keysToRelease = new();
     readonly List<int> fingersToRelease = new();
+    readonly List<PadButton> padToRelease = new();
     readonly Vector2[] fingerPositions = new Vector2[10];
     bool disposed;
 
@@ -32,7 +34,9 @@ public sealed class HeadlessHost : IDisposable
         if (options.ResetProcessState) ProcessState.ResetAll();
         ownsDataDirectory = options.DataDirectory == null;
         DataDirectory = options.DataDirectory ?? DataFolder.CreateTemporary();
-        Directory.CreateDirectory(DataDirectory);
+        // A folder that cannot be made leaves the store in memory, and the store says so.
+        DataFolder.TryCreate(DataDirectory, out _);
+        dataLock = DataFolderLock.Take(DataDirectory);
         var store = (options.OpenStore ?? DefaultStoreFactory)(DataDirectory);
         Runtime = new Runtime(store, options.Seed)
         {
@@ -97,6 +101,20 @@ public sealed class HeadlessHost : IDisposable
         keysToRelease.Add(key);
     }
 
+    /// <summary>Plugs a gamepad in (or pulls it out) for the next frame.</summary>
+    public void ConnectPad(bool connected = true) => Input.SetPadConnected(connected);
+    public void RemovePad() => Input.SetPadConnected(false);
+    public void HoldPad(PadButton button) => Input.SetPadButton(button, true);
+    public void ReleasePad(PadButton button) => Input.SetPadButton(button, false);
+    public void LeanPadStick(Vector2 stick) => Input.SetPadStick(stick);
+
+    /// <summary>A pad button down for the next frame, up for the one after.</summary>
+    public void TapPad(PadButton button)
+    {
+        Input.SetPadButton(button, true);
+        padToRelease.Add(button);
+    }
+
     public void FingerDown(int finger, Vector2 position)
     {
         fingerPositions[finger] = position;
@@ -148,11 +166,13 @@ public sealed class HeadlessHost : IDisposable
         {
             foreach (var key in keysToRelease) Input.SetKey(key, false);
             foreach (var finger in fingersToRelease) Input.SetFinger(finger, false, fingerPositions[finger]);
+            foreach (var button in padToRelease) Input.SetPadButton(button, false);
             keysToRelease.Clear();
             fingersToRelease.Clear();
+            padToRelease.Clear();
             releaseArmed = false;
         }
-        if (keysToRelease.Count > 0 || fingersToRelease.Count > 0) releaseArmed = true;
+        if (keysToRelease.Count > 0 || fingersToRelease.Count > 0 || padToRelease.Count > 0) releaseArmed = true;
     }
 
     public void Dispose()
@@ -161,6 +181,7 @@ public sealed class HeadlessHost : IDisposable
         disposed = true;
         Runtime.Shutdown();
         Runtime.Dispose();
+        dataLock.Dispose();
         if (ownsDataDirectory)
         {
             try { Directory.Delete(DataDirectory, true); }

@@ -100,6 +100,7 @@ public sealed class Runtime : IDisposable
         clock.smoothFrameTime += (gameDelta - clock.smoothFrameTime) * 0.2f;
 
         RunFixedSteps();
+        Physics.UpdateDrawnPoses(clock.FixedStep > 0f ? (float)((clock.gameTime - clock.fixedTime) / clock.FixedStep) : 1f);
 
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();
@@ -142,7 +143,9 @@ public sealed class Runtime : IDisposable
             try
             {
                 Lifecycle.RunPhysicsStep();
-                Physics.Step(step);
+                // A failing world step loses that step, not the game.
+                try { Physics.Step(step); }
+                catch (Exception e) { Log.Exception(e, "physics step"); }
                 Physics.DeliverEvents();
                 Routines.RunAfterPhysicsStep();
             }

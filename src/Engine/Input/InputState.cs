@@ -3,9 +3,11 @@ using System.Numerics;
 namespace FourLanes.Engine.Input;
 
 /// <summary>
-/// The input of this frame. A backend (or a test script) reports the raw state of fingers and
-/// keys once per frame through <see cref="SetFinger"/> and <see cref="SetKey"/>; this class turns it
-/// into touch phases and key presses and releases.
+/// The input of this frame. A backend (or a test script) reports the raw state of fingers, keys
+/// and the gamepad once per frame through <see cref="SetFinger"/>, <see cref="SetKey"/>,
+/// <see cref="SetPadConnected"/>, <see cref="SetPadButton"/> and <see cref="SetPadStick"/>; this
+/// class turns it into touch phases and button presses and releases. One gamepad counts: the
+/// backend picks it. A pad removed mid-press lets go of its buttons (released next frame, never stuck).
 /// </summary>
 public sealed class InputState
 {
@@ -19,9 +21,13 @@ public sealed class InputState
     readonly Touch[] touches = new Touch[MaxFingers];
     int touchCount;
 
-    readonly bool[] keyDown = new bool[(int)Key.Count];
-    readonly bool[] keyWasDown = new bool[(int)Key.Count];
-    readonly bool[] keyPressedLatch = new bool[(int)Key.Count];
+    readonly ButtonEdges keys = new((int)Key.Count);
+    readonly ButtonEdges pad = new((int)PadButton.Count);
+    Vector2 padStick;
+    bool padConnected, padWasConnected, padAdded, padRemoved;
+
+    /// <summary>How far the stick must lean to press a direction, and how far back to let it go.</summary>
+    public const float StickPress = 0.5f, StickRelease = 0.3f;
 
     public bool HasFocus { get; set; } = true;
 
@@ -39,12 +45,30 @@ public sealed class InputState
     }
 
     /// <summary>The raw state of a key for the coming frame. A press and release between two frames still counts as a press.</summary>
-    public void SetKey(Key key, bool down)
+    public void SetKey(Key key, bool down) => keys.Set((int)key, down);
+
+    /// <summary>Whether a gamepad is plugged in; unplugging lets go of all its buttons and the stick.</summary>
+    public void SetPadConnected(bool connected)
     {
-        int k = (int)key;
-        if ((uint)k >= (uint)Key.Count) return;
-        if (down && !keyDown[k]) keyPressedLatch[k] = true;
-        keyDown[k] = down;
+        if (!connected)
+        {
+            pad.LetGo();
+            padStick = Vector2.Zero;
+        }
+        padConnected = connected;
+    }
+
+    /// <summary>The raw state of a pad button for the coming frame; ignored while no pad is connected.</summary>
+    public void SetPadButton(PadButton button, bool down)
+    {
+        if (!padConnected || button >= PadButton.StickLeft) return;
+        pad.Set((int)button, down);
+    }
+
+    /// <summary>The left stick, each axis -1..1, y up.</summary>
+    public void SetPadStick(Vector2 stick)
+    {
+        if (padConnected) padStick = stick;
     }
 
     /// <summary>Derives this frame's touches and key edges; the runtime calls it first in each frame.</summary>
@@ -80,35 +104,50 @@ public sealed class InputState
             }
         }
 
-        for (int k = 0; k < keyDown.Length; k++)
-        {
-            pressed[k] = keyPressedLatch[k] || keyDown[k] && !keyWasDown[k];
-            released[k] = !keyDown[k] && (keyWasDown[k] || keyPressedLatch[k]);
-            keyPressedLatch[k] = false;
-            keyWasDown[k] = keyDown[k];
-        }
+        keys.BeginFrame();
+        StickButton(PadButton.StickLeft, -padStick.X);
+        StickButton(PadButton.StickRight, padStick.X);
+        StickButton(PadButton.StickUp, padStick.Y);
+        StickButton(PadButton.StickDown, -padStick.Y);
+        pad.BeginFrame();
+        padAdded = padConnected && !padWasConnected;
+        padRemoved = !padConnected && padWasConnected;
+        padWasConnected = padConnected;
+    }
+
+    /// <summary>A stick direction with some give, so a stick resting near the threshold does not flicker.</summary>
+    void StickButton(PadButton button, float lean)
+    {
+        int i = (int)button;
+        bool down = pad.IsRawDown(i) ? lean > StickRelease : lean >= StickPress;
+        pad.Set(i, padConnected && down);
     }
 
     readonly bool[] pendingRelease = new bool[MaxFingers];
-    readonly bool[] pressed = new bool[(int)Key.Count];
-    readonly bool[] released = new bool[(int)Key.Count];
 
-    public bool IsKeyHeld(Key key) => keyWasDown[(int)key];
-    public bool WasKeyPressed(Key key) => pressed[(int)key];
-    public bool WasKeyReleased(Key key) => released[(int)key];
+    public bool IsKeyHeld(Key key) => (uint)key < (uint)Key.Count && keys.Held((int)key);
+    public bool WasKeyPressed(Key key) => (uint)key < (uint)Key.Count && keys.Pressed((int)key);
+    public bool WasKeyReleased(Key key) => (uint)key < (uint)Key.Count && keys.Released((int)key);
 
-    /// <summary>Forgets every finger and key (focus lost, scene reset).</summary>
+    /// <summary>Whether a gamepad is connected this frame.</summary>
+    public bool PadConnected => padWasConnected;
+    /// <summary>A gamepad was plugged in / pulled out since the last frame.</summary>
+    public bool PadAdded => padAdded;
+    public bool PadRemoved => padRemoved;
+    public bool IsPadHeld(PadButton button) => (uint)button < (uint)PadButton.Count && pad.Held((int)button);
+    public bool WasPadPressed(PadButton button) => (uint)button < (uint)PadButton.Count && pad.Pressed((int)button);
+    public bool WasPadReleased(PadButton button) => (uint)button < (uint)PadButton.Count && pad.Released((int)button);
+
+    /// <summary>Forgets every finger, key and pad button (focus lost, scene reset); the pad stays connected.</summary>
     public void Clear()
     {
         Array.Clear(fingerDown);
         Array.Clear(fingerWasDown);
         Array.Clear(fingerSeenDown);
         Array.Clear(pendingRelease);
-        Array.Clear(keyDown);
-        Array.Clear(keyWasDown);
-        Array.Clear(keyPressedLatch);
-        Array.Clear(pressed);
-        Array.Clear(released);
+        keys.Clear();
+        pad.Clear();
+        padStick = Vector2.Zero;
         touchCount = 0;
     }
 }

@@ -13,4 +13,9 @@ public static class UserInput
     public static bool WasKeyPressed(Key key) => S.WasKeyPressed(key);
     public static bool WasKeyReleased(Key key) => S.WasKeyReleased(key);
     public static bool HasFocus => S.HasFocus;
+    public static bool PadConnected => S.PadConnected;
+    public static bool PadRemoved => S.PadRemoved;
+    public static bool IsPadHeld(PadButton button) => S.IsPadHeld(button);
+    public static bool WasPadPressed(PadButton button) => S.WasPadPressed(button);
+    public static bool WasPadReleased(PadButton button) => S.WasPadReleased(button);
 }

@@ -42,6 +42,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (value && owner != null) owner.Runtime.Registry.Touch();
             if (owner == null || destroyed || !created || !owner.ActiveInHierarchy) return;
             if (value) Runtime.Lifecycle.Enable(this);
             else Runtime.Lifecycle.Disable(this);

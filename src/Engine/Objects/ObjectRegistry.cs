@@ -5,14 +5,26 @@ internal sealed class ObjectRegistry
 {
     readonly List<SceneObject?> objects = new();
     int holes;
+    static int lastStamp;
 
     public int LiveCount { get; private set; }
+
+    /// <summary>
+    /// Changes whenever something may have become findable (an object created or activated, a
+    /// component added or enabled) or an object went away. Unique across runtimes, so a remembered
+    /// stamp never matches another runtime's.
+    /// </summary>
+    public int FindStamp { get; private set; } = Interlocked.Increment(ref lastStamp);
+
+    /// <summary>Called by the objects and behaviours whose change can alter a find's answer.</summary>
+    public void Touch() => FindStamp = Interlocked.Increment(ref lastStamp);
 
     public void Add(SceneObject obj)
     {
         obj.registrySlot = objects.Count;
         objects.Add(obj);
         LiveCount++;
+        Touch();
     }
 
     public void Remove(SceneObject obj)
@@ -22,6 +34,7 @@ internal sealed class ObjectRegistry
         obj.registrySlot = -1;
         holes++;
         LiveCount--;
+        Touch();
     }
 
     /// <summary>Closes the holes left by destroyed objects; called between frames.</summary>

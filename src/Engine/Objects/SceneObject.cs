@@ -105,6 +105,7 @@ public sealed class SceneObject
         if (destroyed) throw new InvalidOperationException("Cannot add a component to a destroyed object " + Name + ".");
         component.owner = this;
         components.Add(component);
+        Runtime.Registry.Touch();
         if (component is Behaviour b) b.hooks = BehaviourHooks.For(b.GetType());
         if (runLifecycle && activeInHierarchy) Runtime.Lifecycle.Activate(component);
     }
@@ -203,6 +204,7 @@ public sealed class SceneObject
             return;
         }
         activeInHierarchy = now;
+        if (now) Runtime.Registry.Touch();
         // Snapshot: a created call may add or remove components. Pooled, as pools show and hide objects every frame.
         var snapshot = RentSnapshot();
         try
@@ -257,6 +259,12 @@ public sealed class SceneObject
 
     /// <summary>The first active and enabled component of type T, in creation order.</summary>
     public static T? FindFirst<T>() where T : class => Runtime.Current.Registry.FindFirst<T>();
+
+    /// <summary>
+    /// Changes whenever an object is created, activated or destroyed, or a component added or
+    /// enabled: a <see cref="FindFirst{T}"/> that found nothing finds nothing again until it changes.
+    /// </summary>
+    public static int FindStamp => Runtime.Current.Registry.FindStamp;
 
     /// <summary>Every component of type T on active objects (or on all live objects with <paramref name="includeInactive"/>).</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class

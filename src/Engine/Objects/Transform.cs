@@ -102,6 +102,36 @@ public sealed class Transform
         get { Refresh(); return localToWorld; }
     }
 
+    // Set by the physics world on a moving body's transform each frame: where it is drawn, between
+    // its last two step poses, as a correction of its world matrix. Valid only while the transform
+    // stays at the version it was computed for, so a move by game code drops it.
+    internal Matrix4x4 drawCorrection;
+    internal int drawCorrectionVersion;
+    internal bool hasDrawCorrection;
+
+    /// <summary>
+    /// The world matrix to draw with: <see cref="LocalToWorld"/>, except that an object moved by a
+    /// physics body (and everything under it) is drawn between the body's last two fixed-step poses
+    /// by the fraction of the step elapsed, so motion looks even at any frame rate. Drawing only:
+    /// the simulation and game code see <see cref="LocalToWorld"/>.
+    /// </summary>
+    public Matrix4x4 DrawnLocalToWorld
+    {
+        get
+        {
+            var world = LocalToWorld;
+            for (var t = this; t != null; t = t.parent)
+            {
+                if (!t.hasDrawCorrection) continue;
+                return t.Version == t.drawCorrectionVersion ? world * t.drawCorrection : world;
+            }
+            return world;
+        }
+    }
+
+    /// <summary>The world position it is drawn at (see <see cref="DrawnLocalToWorld"/>); what cameras follow.</summary>
+    public Vector3 DrawnPosition => DrawnLocalToWorld.Translation;
+
     public Matrix4x4 WorldToLocal
     {
         get

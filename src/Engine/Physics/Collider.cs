@@ -24,7 +24,10 @@ public abstract class Collider : Behaviour
 
     [NonSerialized] internal ColliderShape? shape;
     [NonSerialized] internal PhysicsBody? body;
+    /// <summary>The static body of a collider without a body; kept, empty, while the collider is off.</summary>
     [NonSerialized] internal RigidBody? staticBody;
+    /// <summary>The world generation <see cref="shape"/> and <see cref="staticBody"/> belong to; both are kept across deactivation.</summary>
+    [NonSerialized] internal int shapeEpoch;
     [NonSerialized] internal int id;
     [NonSerialized] internal int layer;
     [NonSerialized] internal bool inWorld;
@@ -75,7 +78,7 @@ public abstract class Collider : Behaviour
 
     internal override void EngineEnable() => Runtime.Physics.AddCollider(this);
     internal override void EngineDisable() => Runtime.Physics.RemoveCollider(this);
-    internal override void EngineDestroy() => Runtime.Physics.RemoveCollider(this);
+    internal override void EngineDestroy() => Runtime.Physics.DestroyCollider(this);
 
     internal static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
 

@@ -29,8 +29,16 @@ public sealed class PhysicsBody : Behaviour
     Vector3 angularVelocity;
 
     [NonSerialized] internal RigidBody? rb;
+    /// <summary>The Jitter body kept while this one is switched off, and the world generation it belongs to.</summary>
+    [NonSerialized] internal RigidBody? parked;
+    // The object's pose before and after the last step, for drawing in between.
+    [NonSerialized] internal Vector3 drawFromPosition, drawToPosition;
+    [NonSerialized] internal Quaternion drawFromRotation = Quaternion.Identity, drawToRotation = Quaternion.Identity;
+    [NonSerialized] internal int drawToVersion = int.MinValue;
+    [NonSerialized] internal int parkedEpoch;
     [NonSerialized] internal int slot = -1;
-    [NonSerialized] internal readonly List<Collider> colliders = new();
+    // Room for a vehicle with its trailer hitched, so showing a pooled one does not grow it.
+    [NonSerialized] internal readonly List<Collider> colliders = new(16);
     [NonSerialized] internal Vector3 com;
     [NonSerialized] internal int syncedVersion = int.MinValue;
     [NonSerialized] internal Vector3 writtenPosition;
@@ -377,5 +385,5 @@ public sealed class PhysicsBody : Behaviour
 
     internal override void EngineEnable() => Runtime.Physics.AddBody(this);
     internal override void EngineDisable() => Runtime.Physics.RemoveBody(this);
-    internal override void EngineDestroy() => Runtime.Physics.RemoveBody(this);
+    internal override void EngineDestroy() => Runtime.Physics.DestroyBody(this);
 }

@@ -11,10 +11,8 @@ public sealed partial class PhysicsWorld
     internal void AddBody(PhysicsBody body)
     {
         if (body.rb != null || body.IsDestroyed) return;
-        var rb = world.CreateRigidBody();
-        rb.Tag = body;
+        var rb = TakeParked(ref body.parked, body.parkedEpoch) ?? NewBody(body);
         rb.Damping = (0f, 0f);
-        rb.BeginCollide += onBeginCollide;
         body.rb = rb;
         body.slot = bodies.Count;
         bodies.Add(body);
@@ -59,9 +57,11 @@ public sealed partial class PhysicsWorld
         bodies.RemoveAt(last);
         body.slot = -1;
         body.rb = null;
-        rb.BeginCollide -= onBeginCollide;
-        rb.Tag = null;
-        world.Remove(rb);
+        body.Transform.hasDrawCorrection = false;
+        body.drawToVersion = int.MinValue;
+        Park(rb);
+        body.parked = rb;
+        body.parkedEpoch = epoch;
         body.ClearForces();
         body.hasTarget = false;
 
@@ -70,6 +70,48 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < adoptList.Count; i++)
                 if (adoptList[i].IsActiveAndEnabled) AttachCollider(adoptList[i]);
         adoptList.Clear();
+    }
+
+    /// <summary>Takes a body out of the world for good: its object is destroyed.</summary>
+    internal void DestroyBody(PhysicsBody body)
+    {
+        RemoveBody(body);
+        Forget(ref body.parked, body.parkedEpoch);
+    }
+
+    RigidBody NewBody(object owner)
+    {
+        var rb = world.CreateRigidBody();
+        rb.Tag = owner;
+        rb.BeginCollide += onBeginCollide;
+        return rb;
+    }
+
+    /// <summary>
+    /// A pooled object switched off keeps its Jitter body, without shapes and static, so it costs
+    /// the simulation nothing and switching it back on builds nothing.
+    /// </summary>
+    static void Park(RigidBody rb)
+    {
+        rb.MotionType = MotionType.Static;
+        rb.ClearContactCache();
+    }
+
+    /// <summary>The parked body, unless the world was cleared since it was parked.</summary>
+    RigidBody? TakeParked(ref RigidBody? parked, int parkedEpoch)
+    {
+        var rb = parked;
+        parked = null;
+        return rb != null && parkedEpoch == epoch ? rb : null;
+    }
+
+    void Forget(ref RigidBody? parked, int parkedEpoch)
+    {
+        var rb = TakeParked(ref parked, parkedEpoch);
+        if (rb == null) return;
+        rb.BeginCollide -= onBeginCollide;
+        rb.Tag = null;
+        world.Remove(rb);
     }
 
     internal void ApplyBodyType(PhysicsBody body)
@@ -197,6 +239,18 @@ public sealed partial class PhysicsWorld
         body.preStepVelocity = rb.Velocity;
         body.preStepAngularVelocity = rb.AngularVelocity;
         body.syncedVersion = t.Version;
+
+        // Drawing starts from where the last step left it, or from where game code put it.
+        if (t.Version == body.drawToVersion)
+        {
+            body.drawFromPosition = body.drawToPosition;
+            body.drawFromRotation = body.drawToRotation;
+        }
+        else
+        {
+            body.drawFromPosition = t.Position;
+            body.drawFromRotation = t.Rotation;
+        }
     }
 
     static void DriveKinematic(PhysicsBody body, Jitter2.Dynamics.RigidBody rb, float dt)
@@ -265,11 +319,48 @@ public sealed partial class PhysicsWorld
         if (body.BodyType == BodyType.Static) return;
         Vector3 bodyPosition = rb.Position;
         Quaternion rotation = rb.Orientation;
-        if (bodyPosition == body.lastBodyPosition && rotation == body.lastBodyRotation && body.Transform.Version == body.syncedVersion) return;
+        var t = body.Transform;
+        if (bodyPosition == body.lastBodyPosition && rotation == body.lastBodyRotation && t.Version == body.syncedVersion)
+        {
+            body.drawToPosition = body.drawFromPosition;
+            body.drawToRotation = body.drawFromRotation;
+            body.drawToVersion = t.Version;
+            return;
+        }
         body.lastBodyPosition = bodyPosition;
         body.lastBodyRotation = rotation;
-        body.Transform.SetPositionAndRotation(bodyPosition - Vector3.Transform(body.com, rotation), rotation);
+        t.SetPositionAndRotation(bodyPosition - Vector3.Transform(body.com, rotation), rotation);
         MarkSynced(body);
+        body.drawToPosition = body.writtenPosition;
+        body.drawToRotation = body.writtenRotation;
+        body.drawToVersion = t.Version;
+    }
+
+    /// <summary>
+    /// Places every moving body's drawn pose between its last two step poses, <paramref name="fraction"/>
+    /// of the way (the part of a step that game time has run past the last step). Drawing only.
+    /// </summary>
+    internal void UpdateDrawnPoses(float fraction)
+    {
+        fraction = Math.Clamp(fraction, 0f, 1f);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var t = body.Transform;
+            if (body.BodyType == BodyType.Static || t.Version != body.drawToVersion)
+            {
+                t.hasDrawCorrection = false;
+                continue;
+            }
+            var position = Vector3.Lerp(body.drawFromPosition, body.drawToPosition, fraction);
+            var rotation = Quaternion.Slerp(body.drawFromRotation, body.drawToRotation, fraction);
+            // From the real pose back to the body's frame, then out at the drawn pose.
+            t.drawCorrection = Matrix4x4.CreateTranslation(-body.drawToPosition)
+                * Matrix4x4.CreateFromQuaternion(rotation * Quaternion.Inverse(body.drawToRotation))
+                * Matrix4x4.CreateTranslation(position);
+            t.drawCorrectionVersion = t.Version;
+            t.hasDrawCorrection = true;
+        }
     }
 
     static void MarkSynced(PhysicsBody body)

@@ -16,6 +16,28 @@ public sealed partial class PhysicsWorld
 
     internal void RemoveCollider(Collider c) => DetachCollider(c, sendExits: true);
 
+    /// <summary>Takes a collider out for good: its shape and static body are dropped too.</summary>
+    internal void DestroyCollider(Collider c)
+    {
+        DetachCollider(c, sendExits: true);
+        Forget(ref c.staticBody, c.shapeEpoch);
+        c.shape = null;
+    }
+
+    /// <summary>The collider's kept shape resized to its current size, or a new one after the world was cleared.</summary>
+    ColliderShape ShapeFor(Collider c)
+    {
+        var kept = c.shape;
+        if (kept != null && c.shapeEpoch == epoch)
+        {
+            c.ResizeInner(kept.OriginalShape, c.builtScale);
+            return kept;
+        }
+        c.staticBody = null;
+        c.shapeEpoch = epoch;
+        return new ColliderShape(c.CreateInner(c.builtScale), c);
+    }
+
     /// <summary>The nearest body in the world on the collider's object or an ancestor.</summary>
     static PhysicsBody? FindBody(Collider c)
     {
@@ -40,7 +62,7 @@ public sealed partial class PhysicsWorld
         if (body != null)
         {
             LocalPose(c, body, out c.localPosition, out c.localRotation, out c.builtScale);
-            shape = new ColliderShape(c.CreateInner(c.builtScale), c);
+            shape = ShapeFor(c);
             c.shape = shape;
             c.body = body;
             body.colliders.Add(c);
@@ -54,12 +76,11 @@ public sealed partial class PhysicsWorld
             c.builtScale = t.LossyScale;
             c.localPosition = c.Center * c.builtScale;
             c.localRotation = Quaternion.Identity;
-            shape = new ColliderShape(c.CreateInner(c.builtScale), c);
+            shape = ShapeFor(c);
             c.shape = shape;
             c.body = null;
             PlaceShape(c, Vector3.Zero);
-            var rb = world.CreateRigidBody();
-            rb.Tag = c;
+            var rb = c.staticBody ?? NewBody(c);
             rb.MotionType = MotionType.Static;
             rb.Friction = c.builtMaterial.ClampedFriction;
             rb.Restitution = c.builtMaterial.ClampedBounciness;
@@ -70,7 +91,6 @@ public sealed partial class PhysicsWorld
             rb.Orientation = c.staticRotation;
             rb.Position = c.staticPosition;
             rb.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            rb.BeginCollide += onBeginCollide;
             c.staticBody = rb;
             c.staticSlot = staticColliders.Count;
             staticColliders.Add(c);
@@ -107,9 +127,8 @@ public sealed partial class PhysicsWorld
         else if (c.staticBody != null)
         {
             var rb = c.staticBody;
-            rb.BeginCollide -= onBeginCollide;
-            rb.Tag = null;
-            world.Remove(rb);
+            rb.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            Park(rb);
             int last = staticColliders.Count - 1;
             var moved = staticColliders[last];
             staticColliders[c.staticSlot] = moved;
@@ -124,9 +143,7 @@ public sealed partial class PhysicsWorld
             moved.triggerSlot = c.triggerSlot;
             triggers.RemoveAt(last);
         }
-        c.shape = null;
         c.body = null;
-        c.staticBody = null;
         c.inWorld = false;
     }
 

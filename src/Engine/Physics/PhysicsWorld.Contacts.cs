@@ -6,10 +6,14 @@ namespace FourLanes.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<ArbiterKey, ContactPair> pairsByKey = new();
-    readonly List<ContactPair> activePairs = new();
-    readonly Stack<ContactPair> pairPool = new();
+    // Sized for a busy road up front, so a new high of touching pairs in play allocates nothing.
+    const int PairsAhead = 128;
+    readonly Dictionary<ArbiterKey, ContactPair> pairsByKey = new(PairsAhead);
+    readonly List<ContactPair> activePairs = new(PairsAhead);
+    readonly Stack<ContactPair> pairPool = new(PairsAhead);
+    readonly List<ContactPair> beganThisStep = new(PairsAhead);
     readonly Action<Arbiter> onBeginCollide;
+    static readonly Comparison<ContactPair> byColliderIds = CompareByColliderIds;
 
     /// <summary>Raised inside Jitter's step, once for each of the two bodies: starts tracking the pair.</summary>
     void OnBeginCollide(Arbiter arbiter)
@@ -25,12 +29,29 @@ public sealed partial class PhysicsWorld
         var pair = pairPool.Count > 0 ? pairPool.Pop() : new ContactPair();
         pair.Set(key, a, b);
         pairsByKey.Add(key, pair);
-        activePairs.Add(pair);
+        beganThisStep.Add(pair);
+    }
+
+    // Jitter raises its begin calls in an order that differs from process to process, and the
+    // order contacts reach game code changes what a crash does: new pairs join by collider ids.
+    void AddPairsBegunThisStep()
+    {
+        if (beganThisStep.Count == 0) return;
+        if (beganThisStep.Count > 1) beganThisStep.Sort(byColliderIds);
+        activePairs.AddRange(beganThisStep);
+        beganThisStep.Clear();
+    }
+
+    static int CompareByColliderIds(ContactPair x, ContactPair y)
+    {
+        int first = Math.Min(x.A.id, x.B.id).CompareTo(Math.Min(y.A.id, y.B.id));
+        return first != 0 ? first : Math.Max(x.A.id, x.B.id).CompareTo(Math.Max(y.A.id, y.B.id));
     }
 
     /// <summary>After the step: a pair whose arbiter is gone has ended; the others began or stay.</summary>
     void CollectContacts()
     {
+        AddPairsBegunThisStep();
         int write = 0;
         for (int i = 0; i < activePairs.Count; i++)
         {

@@ -6,9 +6,9 @@ namespace FourLanes.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    readonly Dictionary<ulong, TriggerPair> triggerPairsByKey = new();
-    readonly List<TriggerPair> activeTriggerPairs = new();
-    readonly Stack<TriggerPair> triggerPool = new();
+    readonly Dictionary<ulong, TriggerPair> triggerPairsByKey = new(PairsAhead);
+    readonly List<TriggerPair> activeTriggerPairs = new(PairsAhead);
+    readonly Stack<TriggerPair> triggerPool = new(PairsAhead);
     readonly List<IDynamicTreeProxy> proxies = new();
     int triggerStamp;
 

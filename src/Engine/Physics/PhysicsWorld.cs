@@ -23,16 +23,25 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> scratchColliders = new();
     int nextColliderId = 1;
     int settingsVersion = int.MinValue;
+    // Bumped when the world is cleared: kept bodies and shapes of an older generation are dropped.
+    int epoch = 1;
     float lastStep = 0.02f;
 
     internal PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
+        PhysicsWarmUp.Run();
         world = new World
         {
             SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = new LayerFilter(),
         };
+        for (int i = 0; i < PairsAhead; i++)
+        {
+            pairPool.Push(new ContactPair());
+            triggerPool.Push(new TriggerPair());
+        }
+        FillJitterPools(PairsAhead, 2 * PairsAhead);
         onBeginCollide = OnBeginCollide;
         rayPre = RayPreFilter;
         rayPost = RayPostFilter;
@@ -50,10 +59,18 @@ public sealed partial class PhysicsWorld
     /// <summary>Contact pairs touching after the last step.</summary>
     public int ContactPairCount => activePairs.Count;
 
+    /// <summary>Wall time the last <see cref="Step"/> took, in <see cref="System.Diagnostics.Stopwatch"/> ticks (benchmarks).</summary>
+    internal long LastStepTicks { get; private set; }
+
+    /// <summary>Steps taken and their total wall time in ticks (benchmarks).</summary>
+    internal long StepCount { get; private set; }
+    internal long TotalStepTicks { get; private set; }
+
     /// <summary>Advances the simulation by <paramref name="dt"/> seconds.</summary>
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         lastStep = dt;
         world.Gravity = PhysicsSettings.Gravity;
         if (settingsVersion != PhysicsSettings.Version)
@@ -71,6 +88,25 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
         CollectContacts();
         CollectTriggers();
+        LastStepTicks = System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        StepCount++;
+        TotalStepTicks += LastStepTicks;
+    }
+
+    /// <summary>
+    /// Jitter rents contact records and body islands from pools that grow whenever play reaches a
+    /// new high of touching pairs or moving bodies; making and dropping that many up front keeps
+    /// those first times out of play.
+    /// </summary>
+    void FillJitterPools(int bodyCount, int contactCount)
+    {
+        var made = new RigidBody[bodyCount];
+        for (int i = 0; i < bodyCount; i++) made[i] = world.CreateRigidBody();
+        var arbiters = new Arbiter[contactCount];
+        for (int i = 0; i < contactCount; i++)
+            world.GetOrCreateArbiter((ulong)(2 * i + 1), (ulong)(2 * i + 2), made[0], made[1], out arbiters[i]);
+        for (int i = 0; i < contactCount; i++) world.Remove(arbiters[i]);
+        for (int i = 0; i < bodyCount; i++) world.Remove(made[i]);
     }
 
     void ClearAllContactCaches()
@@ -88,12 +124,14 @@ public sealed partial class PhysicsWorld
     {
         for (int i = bodies.Count - 1; i >= 0; i--) bodies[i].rb = null;
         for (int i = 0; i < staticColliders.Count; i++) staticColliders[i].staticBody = null;
+        epoch++;
         bodies.Clear();
         staticColliders.Clear();
         triggers.Clear();
         shapesById.Clear();
         pairsByKey.Clear();
         activePairs.Clear();
+        beganThisStep.Clear();
         triggerPairsByKey.Clear();
         activeTriggerPairs.Clear();
         queued.Clear();

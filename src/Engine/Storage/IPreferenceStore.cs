@@ -26,4 +26,7 @@ public interface IPreferenceStore : IDisposable
 
     /// <summary>Forgets the changes not yet saved (crash tests).</summary>
     void DropUnsaved();
+
+    /// <summary>Everything that went wrong with the file so far this session, for telling the player.</summary>
+    StoreTrouble Trouble { get; }
 }

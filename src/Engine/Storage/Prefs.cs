@@ -1,3 +1,5 @@
+using System.Globalization;
+using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 
 namespace FourLanes.Engine.Storage;
@@ -18,4 +20,18 @@ public static class Prefs
     public static void DeleteAll() => S.DeleteAll();
     public static void Save() => S.Save();
     public static IDisposable BeginBatch() => S.BeginBatch();
+
+    /// <summary>A stored count or level that must lie in <paramref name="min"/>..<paramref name="max"/>: outside it (a damaged or hand-edited save) reads as the default, with one log line.</summary>
+    public static int GetInt(string key, int defaultValue, int min, int max)
+    {
+        int value = S.GetInt(key, defaultValue);
+        if (value >= min && value <= max) return value;
+        Log.Warning("Stored value \"" + key + "\" = " + value.ToString(CultureInfo.InvariantCulture) + " is outside "
+            + min.ToString(CultureInfo.InvariantCulture) + ".." + max.ToString(CultureInfo.InvariantCulture)
+            + "; using " + defaultValue.ToString(CultureInfo.InvariantCulture) + ".");
+        return defaultValue;
+    }
+
+    /// <summary>A stored flag: 0 or 1, anything else reads as the default.</summary>
+    public static int GetFlag(string key, int defaultValue) => GetInt(key, defaultValue, 0, 1);
 }

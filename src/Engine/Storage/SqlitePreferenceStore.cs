@@ -35,6 +35,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Where a damaged file found at open was moved; null when there was none.</summary>
     public string? SetAsidePath { get; private set; }
 
+    public StoreTrouble Trouble { get; private set; }
+
     /// <summary>Transactions written to the file since open.</summary>
     public int CommitCount { get; private set; }
 
@@ -131,6 +133,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             catch (SqliteException e)
             {
                 // The changes stay pending, so the next save tries again.
+                Trouble |= StoreTrouble.NotSaved;
                 Log.Error("Could not save preferences to '" + FilePath + "' (" + e.Message + "); changes are kept in memory.");
                 return;
             }
@@ -178,10 +181,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                Trouble |= StoreTrouble.NotSaved;
                 Log.Error("Preference file '" + FilePath + "' is damaged (" + reason + ") and could not be moved aside ("
                     + e.Message + "); starting from defaults, and changes will not be saved this session.");
                 return;
             }
+            Trouble |= StoreTrouble.SetAside;
             Log.Error("Preference file '" + FilePath + "' is damaged (" + reason + "); moved it to '" + SetAsidePath
                 + "' and starting from defaults.");
             if (TryOpen(out reason) != OpenOutcome.Opened)
@@ -245,6 +250,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     void LogUnavailable(string reason)
     {
+        Trouble |= StoreTrouble.NotSaved;
         Log.Error("Cannot write the preference file '" + FilePath + "' (" + reason
             + "); preferences stay in memory and will not be saved this session.");
     }

@@ -11,14 +11,50 @@ public static class ArtMaterials
     public static Material Paint(Color color) => ArtCache.Get("mat.paint." + color.ToColor32(), () =>
         new Material("Paint", ShaderNames.Standard) { Color = color, Gloss = 0.85f });
 
-    /// <summary>The paint of a catalogue entry of <see cref="Palette.CarPaints"/>, wrapped round.</summary>
+    /// <summary>The paint of a look paint index (<see cref="Palette.LookPaint"/>), wrapped round.</summary>
     public static Material Paint(int index)
     {
-        var paint = Palette.CarPaints[Math.Abs(index) % Palette.CarPaints.Length];
+        var paint = Palette.LookPaint(index);
         var m = Paint(paint.Color);
         m.Name = "Paint " + paint.Name;
         return m;
     }
+
+    /// <summary>Candy paint: a fine sparkling grain under a deep clear coat.</summary>
+    public static Material MetalFlake(Color color) => ArtCache.Get("mat.flake." + color.ToColor32(), () =>
+        new Material("Metal flake", ShaderNames.Standard)
+        {
+            Color = color, Gloss = 0.97f, Texture = ArtTextures.Grain, TextureScale = new Vector2(3f, 3f),
+            Emission = new Color(color.R * 0.12f, color.G * 0.12f, color.B * 0.12f),
+        });
+
+    /// <summary>Mirror-bright paint with a warm glow: the chrome flame.</summary>
+    public static Material ChromePaint(Color color) => ArtCache.Get("mat.chromepaint." + color.ToColor32(), () =>
+        new Material("Chrome paint", ShaderNames.Standard) { Color = color, Gloss = 1f, Emission = new Color(0.16f, 0.07f, 0.02f) });
+
+    /// <summary>Rough metal sheet: the armour paints.</summary>
+    public static Material PlatePaint(Color color) => ArtCache.Get("mat.platepaint." + color.ToColor32(), () =>
+        new Material("Plate paint", ShaderNames.Standard) { Color = color, Gloss = 0.5f, Texture = ArtTextures.Grain, TextureScale = new Vector2(1.5f, 1.5f) });
+
+    /// <summary>Bright trim of the chrome paint group: bumpers, bars, pipes.</summary>
+    public static Material ChromeTrim => ArtCache.Get("mat.chrometrim", () =>
+        new Material("Chrome trim") { Color = new Color(0.86f, 0.88f, 0.92f), Gloss = 0.97f });
+
+    /// <summary>The trim of the gold paints.</summary>
+    public static Material GoldTrim => ArtCache.Get("mat.goldtrim", () =>
+        new Material("Gold trim") { Color = new Color(1f, 0.78f, 0.22f), Gloss = 0.97f, Emission = new Color(0.18f, 0.12f, 0.01f) });
+
+    /// <summary>Carbon-fibre parts: near black under a tight weave.</summary>
+    public static Material Carbon => ArtCache.Get("mat.carbon", () => new Material("Carbon")
+    {
+        Color = new Color(0.16f, 0.17f, 0.2f), Gloss = 0.7f, Texture = ArtTextures.Grain, TextureScale = new Vector2(4f, 4f),
+    });
+
+    /// <summary>The ghost look: pale translucent blue that glows a little on its own.</summary>
+    public static Material Widmo => ArtCache.Get("mat.widmo", () => new Material("Widmo", ShaderNames.Transparent)
+    {
+        Color = Palette.Ghost, Emission = new Color(0.22f, 0.4f, 0.75f), RenderQueue = 3000,
+    });
 
     /// <summary>Vertex-coloured lit surfaces of trucks, police cars and aircraft: a soft highlight.</summary>
     public static Material Vehicle => ArtCache.Get("mat.vehicle", () => new Material("Vehicle") { Gloss = 0.45f });
@@ -75,11 +111,11 @@ public static class ArtMaterials
         Gloss = 0.8f, Emission = new Color(0.05f, 0.2f, 0.35f),
     });
 
-    /// <summary>Neon underglow of a neon index: an additive soft glow.</summary>
+    /// <summary>Neon underglow of a colour of <see cref="Palette.Neons"/>: an additive soft glow.</summary>
     public static Material Neon(int index) => ArtCache.Get("mat.neon." + index, () =>
-        new Material("Neon", ShaderNames.Additive)
+        new Material("Neon " + Palette.Neons[Math.Abs(index) % Palette.Neons.Length].Name, ShaderNames.Additive)
         {
-            Color = Palette.Neons[Math.Abs(index) % Palette.Neons.Length], Texture = ArtTextures.Glow,
+            Color = Palette.Neons[Math.Abs(index) % Palette.Neons.Length].Color, Texture = ArtTextures.Glow,
         });
 
     /// <summary>The soft blob shadow under vehicles; drawn before other transparent things.</summary>
@@ -128,6 +164,21 @@ public static class ArtMaterials
 
     /// <summary>HUD text meshes: flat white, tinted by their vertex colours or their own instance.</summary>
     public static Material HudText => ArtCache.Get("mat.hud.text", () => new Material("HUD text", ShaderNames.Hud) { RenderQueue = 4010 });
+
+    /// <summary>HUD icons: flat and vertex-coloured like the panels, over them; tinted per icon.</summary>
+    public static Material HudIcon => ArtCache.Get("mat.hud.icon", () => new Material("HUD icon", ShaderNames.Hud) { RenderQueue = 4006 });
+
+    /// <summary>The damage ring: the fill gradient, whose offset fills the ring; coloured per ring.</summary>
+    public static Material HudRing => ArtCache.Get("mat.hud.ring", () => new Material("HUD ring", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.FillGradient, TextureScale = new Vector2(0.5f / 2.85f, 1f), RenderQueue = 4006,
+    });
+
+    /// <summary>The speed bar: the bar gradient at half scale, whose offset slides the bar.</summary>
+    public static Material HudBar => ArtCache.Get("mat.hud.bar", () => new Material("HUD bar", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.BarGradient, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4006,
+    });
 
     /// <summary>A HUD star: the two-state star texture with the dark half shown.</summary>
     public static Material HudStar => ArtCache.Get("mat.hud.star", () => new Material("HUD star", ShaderNames.Hud)

@@ -109,7 +109,7 @@ public static class ArtTextures
         ("SHOP-5", new(240, 240, 232), new(200, 40, 60)),   ("FL-2024", new(240, 240, 232), new(30, 30, 30)),
         ("ZOOM", new(40, 200, 220), new(10, 30, 60)),       ("TURBO", new(250, 140, 30), new(30, 20, 10)),
         ("NITRO", new(30, 30, 40), new(90, 200, 255)),      ("GOLD", new(230, 180, 50), new(90, 50, 10)),
-        ("COPS", new(40, 60, 140), new(250, 250, 250)),     ("VELKA", new(20, 20, 20), new(255, 70, 70)),
+        ("COPS", new(40, 60, 140), new(250, 250, 250)),     ("? ? ?", new(40, 44, 60), new(250, 210, 70)),
     };
 
     /// <summary>Bottom pixel row of a cell: a row r shows v in [frac(−0.125 r), +0.125) of the texture.</summary>
@@ -144,6 +144,46 @@ public static class ArtTextures
     }
 
     /// <summary>A soft round dark spot, alpha falling to nothing at the rim: the blob shadow under vehicles.</summary>
+    /// <summary>
+    /// The damage ring's fill: clear on the left half, opaque white on the right, repeating
+    /// sideways so a moving offset fills the ring from nothing to whole.
+    /// </summary>
+    public static Texture FillGradient => ArtCache.Get("tex.hud.fill", () =>
+    {
+        const int w = 128;
+        var t = new Texture("fill gradient", w, 4) { Repeat = true, Smooth = false };
+        for (int y = 0; y < t.Height; y++)
+        for (int x = 0; x < w; x++)
+            t.SetPixel(x, y, x < w / 2 ? new Color32(255, 255, 255, 0) : new Color32(255, 255, 255, 255));
+        return t;
+    });
+
+    /// <summary>
+    /// The speed bar: on the left half a gradient from teal to yellow to red, on the right half a
+    /// dim track, repeating sideways; at half scale the offset decides how much of the bar is lit.
+    /// </summary>
+    public static Texture BarGradient => ArtCache.Get("tex.hud.bar", () =>
+    {
+        const int w = 256;
+        var t = new Texture("bar gradient", w, 4) { Repeat = true, Smooth = false };
+        var teal = new Color(0.1f, 0.9f, 0.75f);
+        var yellow = new Color(1f, 0.85f, 0.2f);
+        var red = new Color(1f, 0.25f, 0.2f);
+        for (int y = 0; y < t.Height; y++)
+        for (int x = 0; x < w; x++)
+        {
+            if (x >= w / 2)
+            {
+                t.SetPixel(x, y, new Color32(20, 26, 40, 170));
+                continue;
+            }
+            float k = x / (w / 2f);
+            var c = k < 0.6f ? Color.Lerp(teal, yellow, k / 0.6f) : Color.Lerp(yellow, red, (k - 0.6f) / 0.4f);
+            t.SetPixel(x, y, c.ToColor32());
+        }
+        return t;
+    });
+
     public static Texture SoftShadow => ArtCache.Get("tex.shadow", () => Radial("soft shadow", 64, 0, 200, 1.6f));
 
     /// <summary>A soft round white glow: neon underglow, flames and flashes tint it.</summary>

@@ -110,28 +110,73 @@ public static class Palette
     public static readonly Color32 HudButton = C(250, 180, 40, 255);
     public static readonly Color32 HudButtonEdge = C(255, 236, 160, 255);
     public static readonly Color32 HudButtonShade = C(196, 120, 20, 255);
+    /// <summary>The keyboard and pad focus around a button.</summary>
+    public static readonly Color32 HudFocus = C(235, 252, 255, 255);
     public static readonly Color32 StarLit = C(255, 210, 60);
     public static readonly Color32 StarDark = C(70, 78, 96);
 
-    /// <summary>The paints of the player's cars, in garage order; gold paints contain "Gold" in their name.</summary>
-    public static readonly (string Name, Color Color)[] CarPaints =
+    /// <summary>Each garage car's factory colour, free and owned, by car row.</summary>
+    public static readonly (string Name, Color Color)[] FactoryPaints =
     {
-        ("Racing Red", Color.FromBytes(214, 36, 40)),
-        ("Ocean Blue", Color.FromBytes(30, 98, 214)),
-        ("Sun Yellow", Color.FromBytes(250, 192, 24)),
-        ("Lime Green", Color.FromBytes(96, 200, 60)),
-        ("Sunset Orange", Color.FromBytes(248, 116, 28)),
-        ("Pearl White", Color.FromBytes(236, 236, 240)),
-        ("Midnight Black", Color.FromBytes(34, 34, 42)),
-        ("Royal Purple", Color.FromBytes(120, 56, 196)),
-        ("Gold Rush", Color.FromBytes(236, 178, 52)),
+        ("Taxi Yellow", Color.FromBytes(250, 196, 28)),
+        ("Bordeaux", Color.FromBytes(120, 22, 40)),
+        ("Limo White", Color.FromBytes(238, 238, 242)),
+        ("Army Olive", Color.FromBytes(96, 108, 62)),
+        ("Rust", Color.FromBytes(158, 74, 34)),
+        ("Acid Green", Color.FromBytes(150, 236, 30)),
+        ("Racing Green", Color.FromBytes(22, 84, 52)),
     };
 
-    /// <summary>The neon underglow colours, by neon index.</summary>
-    public static readonly Color[] Neons =
+    /// <summary>The paints the garage sells, shared by the cars (the armour and gold paints only on some).</summary>
+    public static readonly (string Name, Color Color)[] GaragePaints =
     {
-        new(0.2f, 0.9f, 1f), new(1f, 0.2f, 0.8f), new(0.4f, 1f, 0.3f), new(1f, 0.5f, 0.1f), new(0.6f, 0.3f, 1f),
+        ("Cherry Red", Color.FromBytes(206, 24, 40)),
+        ("Ocean Blue", Color.FromBytes(30, 98, 214)),
+        ("Lime Zest", Color.FromBytes(170, 222, 40)),
+        ("Sunset Orange", Color.FromBytes(248, 116, 28)),
+        ("Midnight Black", Color.FromBytes(30, 30, 38)),
+        ("Candy Purple", Color.FromBytes(132, 40, 200)),
+        ("Chrome Flame", Color.FromBytes(226, 230, 236)),
+        ("Carbon Stealth", Color.FromBytes(44, 46, 52)),
+        ("Steel Plate", Color.FromBytes(132, 138, 146)),
+        ("Gold Armour", Color.FromBytes(226, 170, 40)),
+        ("Gold Rush", Color.FromBytes(246, 190, 60)),
     };
+
+    /// <summary>Every car paint the looks can show: the factory colours, then the garage's.</summary>
+    public static (string Name, Color Color) LookPaint(int index)
+    {
+        int count = FactoryPaints.Length + GaragePaints.Length;
+        int i = ((index % count) + count) % count;
+        return i < FactoryPaints.Length ? FactoryPaints[i] : GaragePaints[i - FactoryPaints.Length];
+    }
+
+    /// <summary>The look paint index of a garage paint by name (Velka's black, for one).</summary>
+    public static int LookPaintIndex(string name)
+    {
+        for (int i = 0; i < FactoryPaints.Length; i++) if (FactoryPaints[i].Name == name) return i;
+        for (int i = 0; i < GaragePaints.Length; i++) if (GaragePaints[i].Name == name) return FactoryPaints.Length + i;
+        return 0;
+    }
+
+    /// <summary>The neon underglow colours of neons 1 to 6 (neon 0 shows nothing).</summary>
+    public static readonly (string Name, Color Color)[] Neons =
+    {
+        ("Electric Blue", new(0.15f, 0.55f, 1f)),
+        ("Hot Red", new(1f, 0.12f, 0.12f)),
+        ("Toxic Green", new(0.35f, 1f, 0.2f)),
+        ("Ultra Violet", new(0.6f, 0.25f, 1f)),
+        ("Sunburst Orange", new(1f, 0.55f, 0.08f)),
+        ("Ice White", new(0.85f, 0.95f, 1f)),
+    };
+
+    /// <summary>The ghost look: a pale translucent blue.</summary>
+    public static readonly Color Ghost = new(0.62f, 0.82f, 1f, 0.42f);
+
+    /// <summary>Carbon-fibre parts: near black with a blue-grey weave.</summary>
+    public static readonly Color32 Carbon = C(36, 38, 44);
+    public static readonly Color32 Steel = C(150, 154, 160);
+    public static readonly Color32 RustDark = C(96, 52, 30);
 
     public static Color32 Shade(Color32 c, float k) =>
         new((byte)Math.Clamp(c.R * k, 0, 255), (byte)Math.Clamp(c.G * k, 0, 255), (byte)Math.Clamp(c.B * k, 0, 255), c.A);

@@ -17,12 +17,14 @@ public sealed class CarAudio : Behaviour
     [NonSerialized] bool turboWasOn;
     [NonSerialized] bool shieldWasOn;
 
+    // Gears end at these speeds (km/h); the note rises within a gear and falls back a little at the shift.
+    static readonly float[] GearTops = { 60f, 100f, 150f, 220f, 320f, 450f };
+
     /// <summary>The engine note's playback rate at a speed (game units a second): it climbs through each gear of the speed table and drops at the shift.</summary>
     public static float EnginePitch(float speed, bool turbo)
     {
         float kmh = Math.Max(0f, speed * 2.5f);
-        // Gears end at these speeds (km/h); the note rises within a gear and falls back a little at the shift.
-        ReadOnlySpan<float> gearTops = stackalloc float[] { 60f, 100f, 150f, 220f, 320f, 450f };
+        var gearTops = GearTops;
         float low = 0f;
         int gear = 0;
         while (gear < gearTops.Length - 1 && kmh > gearTops[gear])

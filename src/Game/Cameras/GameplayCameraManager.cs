@@ -102,7 +102,8 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
         currentOffset.Z = Mathx.Lerp(currentOffset.Z, currentActiveOffset.Z + 0.2f * MathF.Sin(0.2f * t), dt);
         currentOffset.X = Mathx.Lerp(currentOffset.X, currentActiveOffset.X, dt);
 
-        var carPos = car.Transform.Position;
+        // Follow where the car is drawn, not where the last physics step left it, or the view stutters.
+        var carPos = car.Transform.DrawnPosition;
         var pos = Transform.Position;
         float x = Mathx.Lerp(pos.X, carPos.X / cameraCentering, damping * dt);
         float y = Mathx.Lerp(pos.Y, currentOffset.Y + _shake.Y, damping * dt);
@@ -115,7 +116,22 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
         Transform.LookAt(new Vector3(x * 0.25f + _shake.X, currentOffset.X + _shake.Y, carPos.Z), up);
 
         fov = Mathx.Lerp(fov, _initialFov, dt);
-        if (PlayerCamera != null) PlayerCamera.FieldOfView = Mathx.Lerp(PlayerCamera.FieldOfView, fov, dt);
+        if (PlayerCamera != null) PlayerCamera.FieldOfView = Mathx.Lerp(PlayerCamera.FieldOfView, WidthKeeping(fov, PlayerCamera.Aspect), dt);
+    }
+
+    /// <summary>The widest shape the presets were made for; narrower windows open the view so all four lanes stay in sight.</summary>
+    public const float DesignAspect = 16f / 9f;
+
+    /// <summary>
+    /// The vertical field of view that keeps the sideways view of <paramref name="verticalFov"/> at
+    /// the design shape on a narrower window (a phone held upright), capped so it never turns fish-eyed.
+    /// </summary>
+    public static float WidthKeeping(float verticalFov, float aspect)
+    {
+        if (aspect >= DesignAspect || aspect <= 0f) return verticalFov;
+        float halfWidth = MathF.Tan(verticalFov * MathF.PI / 360f) * DesignAspect;
+        float wanted = 2f * MathF.Atan(halfWidth / aspect) * 180f / MathF.PI;
+        return MathF.Min(wanted, 100f);
     }
 
     public void Shake(float strength, int times, float dying)

@@ -159,13 +159,23 @@ public sealed class Autopilot : Behaviour
 
     System.Collections.IEnumerator ExitRoutine()
     {
-        quitting = true;
-        Press(Key.Escape);
-        for (int i = 0; i < 240 && GuiManager.instance?.currentPanel?.Name != "PauseMenu"; i++) yield return null;
-        var panel = GuiManager.instance?.currentPanel;
-        var exit = panel == null ? null : FindButton(panel, "EXIT");
-        if (exit != null) Tap(exit.Transform.Position);
-        quitting = false;
+        // A crash in the same instant opens the save-me window instead of the pause: let the
+        // driver deal with it as usual and try again, until the run is left.
+        for (int attempt = 0; attempt < 10 && !LevelsManager.IsInMainMenu; attempt++)
+        {
+            quitting = true;
+            Press(Key.Escape);
+            for (int i = 0; i < 240 && GuiManager.instance?.currentPanel?.Name != "PauseMenu"; i++) yield return null;
+            var panel = GuiManager.instance?.currentPanel;
+            var exit = panel == null || panel.Name != "PauseMenu" ? null : FindButton(panel, "EXIT");
+            quitting = false;
+            if (exit != null)
+            {
+                Tap(exit.Transform.Position);
+                yield break;
+            }
+            for (int i = 0; i < 600 && !(PlayerManager.instance?.IsAlive == true && GuiManager.instance?.currentPanel == null); i++) yield return null;
+        }
     }
 
     /// <summary>A touch on a world point of the HUD, as a finger would make it.</summary>

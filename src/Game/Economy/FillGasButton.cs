@@ -37,8 +37,12 @@ public sealed class FillGasButton : MenuButton
             gui?.OpenWindow(gui.needMoreGold, previousMenu);
             return;
         }
-        Get();
-        GameSettings.Cash -= Price;
+        // The price and the fuel reach the save in one commit: a quit in between loses neither.
+        using (Prefs.BeginBatch())
+        {
+            GameSettings.Cash -= Price;
+            Get();
+        }
     }
 
     public void Get()

@@ -51,7 +51,11 @@ public sealed class CarMovement : Behaviour
     [NonSerialized] PhysicsBody? body;
     [NonSerialized] Parametrs? parametrs;
 
-    const string ChangeTrackRoutine = "ChangeTrack";
+    // The rear anchor follows a lane change a moment later; a timer, not a routine, since the
+    // player changes lane all the time and this must not allocate.
+    [NonSerialized] bool rearTrackPending;
+    [NonSerialized] int rearTrackTarget;
+    [NonSerialized] float rearTrackDue;
     const string TurboRoutine = "Turbo";
 
     public static float TrackToX(int i) => 2.5f * i - 3.75f;
@@ -64,9 +68,9 @@ public sealed class CarMovement : Behaviour
         get => _track1;
         set
         {
-            StopRoutine(ChangeTrackRoutine);
+            rearTrackPending = false;
             if (!SceneObject.ActiveInHierarchy) return;
-            StartRoutine(ChangeTrack(value), ChangeTrackRoutine);
+            ChangeTrack(value);
         }
     }
 
@@ -118,6 +122,7 @@ public sealed class CarMovement : Behaviour
 
     protected override void OnFrame()
     {
+        FollowWithRear();
         factor = (MathF.Sqrt(MathF.Max(speed, 0f)) * 5f - 10f) * 1.5f + 25f;
         _frontSensitivity = frontSpringFactor * factor;
         _rearSensitivity = rearSpringFactor * factor;
@@ -190,14 +195,28 @@ public sealed class CarMovement : Behaviour
 
     Vector3 CentreOfMass() => Body?.WorldCenterOfMass ?? Transform.Position;
 
-    IEnumerator ChangeTrack(int n)
+    void ChangeTrack(int n)
     {
-        if (steerBlock) yield break;
-        if (n < -1 || n > 4) yield break;
+        if (steerBlock) return;
+        if (n < -1 || n > 4) return;
         _track1 = n;
         float forwardVelocity = Body == null ? 0f : Vector3.Dot(Body.Velocity, Transform.Forward);
-        yield return Wait.Seconds(MathF.Abs(massCenterOffset / (0.5f * forwardVelocity + 20f)));
-        _track2 = n;
+        rearTrackTarget = n;
+        rearTrackDue = Clock.GameTime + MathF.Abs(massCenterOffset / (0.5f * forwardVelocity + 20f));
+        rearTrackPending = true;
+    }
+
+    // Like a routine, a pending follow ends when the car's object is switched off.
+    protected override void OnDisabled()
+    {
+        if (!SceneObject.ActiveInHierarchy) rearTrackPending = false;
+    }
+
+    void FollowWithRear()
+    {
+        if (!rearTrackPending || Clock.GameTime < rearTrackDue) return;
+        rearTrackPending = false;
+        _track2 = rearTrackTarget;
     }
 
     public void BlockSteeringFor(float time)

@@ -308,12 +308,12 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         int m = (int)(Speed * 2.5f * 0.6213712f + 0.5f);
         if (k % 5 != 0 || m % 5 != 0) return;
         var alerts = Alerts;
-        string unit = " " + GameSettings.UnitString();
+        string unit = alertTexts.Join(" ", GameSettings.UnitString());
         if (SpeedAlertRow(k, out int multiplier, out int star, out string? text))
         {
             if (text != null)
             {
-                alerts?.speedAllert(Speed, unit + text);
+                alerts?.speedAllert(Speed, alertTexts.Join(unit, text));
             }
             else
             {
@@ -324,6 +324,9 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         }
         alerts?.speedAllert(Speed, unit);
     }
+
+    // The alert runs every frame the speed sits on a round number: its texts are built once.
+    [NonSerialized] readonly TextCache alertTexts = new();
 
     Allerts? Alerts => allerter == null ? null : allerter.GetComponent<Allerts>();
 
@@ -476,7 +479,10 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     /// Whatever way the level is left (a window's button, a countdown, a scene change, the program
     /// closing), a run that began is saved, once.
     /// </summary>
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => SaveStartedRun();
+
+    /// <summary>Saves the run if one began (the game closing mid-run); a saved run is not saved twice.</summary>
+    public void SaveStartedRun()
     {
         if (runStarted) Save();
     }

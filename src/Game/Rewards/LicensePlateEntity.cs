@@ -39,6 +39,21 @@ public sealed class LicensePlateEntity
         if (!defaultItem) acces = Prefs.GetInt("licenpp" + id) == 1;
     }
 
+    /// <summary>The atlas cell the mystery face sits in: shown for a store plate not yet bought.</summary>
+    public static readonly Vector2 MysteryCell = new(0.75f, -0.875f);
+
+    /// <summary>Shows this plate's atlas cell on <paramref name="obj"/>'s own material.</summary>
+    public void ChangeTexture(SceneObject obj) => ShowCell(obj, new Vector2(column, row));
+
+    public void ChangeTextureToMystery(SceneObject obj) => ShowCell(obj, MysteryCell);
+
+    static void ShowCell(SceneObject obj, Vector2 offset)
+    {
+        if (obj.GetComponent<MeshRenderer>()?.Material is not { } m) return;
+        m.TextureScale = new Vector2(0.25f, 0.125f);
+        m.TextureOffset = offset;
+    }
+
     /// <summary>Grants or takes the plate. A newly won plate is queued for the reveal stand and fitted at once.</summary>
     public void SetPossesion(bool acces)
     {

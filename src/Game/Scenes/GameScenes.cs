@@ -31,6 +31,7 @@ public static class GameScenes
         scenes.Register(RoadScene.Name, RoadScene.Build);
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
         scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(PlatesScene.Name, _ => PlatesScene.Build());
         WindowPreviewScene.Register(scenes);
         PursuitScene.Register(scenes);
     }

@@ -20,15 +20,7 @@ public static class LevelScene
         ChestPresets(world);
         RoadGround.Place();
 
-        var catalogue = SceneObject.CreateInactive("CarPrefabsContainer");
-        var cars = catalogue.AddComponent<CarPrefabsContainer>();
-        foreach (var stats in CarTemplates.Garage)
-        {
-            var template = CarTemplates.Car(stats);
-            template.Transform.SetParent(catalogue.Transform, keepWorld: false);
-            cars.CarPrefabs.Add(template.GetComponent<Parametrs>()!);
-        }
-        catalogue.SetActive(true);
+        CatalogueBuilder.Build();
 
         var wreck = CarTemplates.Wreck();
         var particles = SceneObject.CreateInactive("ParticleManager");

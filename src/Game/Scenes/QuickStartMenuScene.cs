@@ -4,14 +4,15 @@ namespace FourLanes.Game.Scenes;
 
 /// <summary>
 /// The main menu scene until the real main menu is built: the level list with its locks; the
-/// arrows choose, Enter plays.
+/// arrows choose, Enter plays, Escape asks whether to quit.
 /// </summary>
 public static class QuickStartMenuScene
 {
-    public static void Build()
+    public static QuickStartMenu Build()
     {
         SceneBasics.Managers();
         SceneBasics.KeptObjects(LevelLook.FastRoad);
+        CatalogueBuilder.Build();
         var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
         camera.SceneObject.AddComponent<TarnikInputManager>();
         WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;
@@ -26,13 +27,34 @@ public static class QuickStartMenuScene
         var regular = WindowParts.Label(null, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(0, 0.25f), 0.026f, WindowParts.Body);
         regular.SceneObject.AddComponent<TotalGamesTimer>().timer = 20;
 
-        WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
+        WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive     ESC quit", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
 
         var notices = RunNotices.Build();
         var menu = SceneObject.CreateInactive("QuickStartMenu");
         var quick = menu.AddComponent<QuickStartMenu>();
         quick.list = list;
         quick.notices = notices;
+        quick.quitQuestion = QuitQuestion();
         menu.SetActive(true);
+        return quick;
+    }
+
+    /// <summary>"Quit FourLanes?": YES saves and closes the game, NO goes back to the list.</summary>
+    static SceneObject QuitQuestion()
+    {
+        var root = new SceneObject("QuitRoot");
+        root.Layer = GameLayers.Hud;
+        root.Transform.Position = new Vector3(0, 0.02f, -1f);
+        var size = new Vector2(0.86f, 0.38f);
+        var button = new Vector2(0.3f, WindowParts.ButtonSize.Y);
+        var window = WindowParts.Window(root.Transform, "QuitQuestion", "Quit FourLanes?", size);
+        window.Transform.Find("Title")!.LocalPosition = new Vector3(0, 0.06f, -0.02f);
+        var yes = WindowParts.Button(window.Transform, "YES", "YES", new Vector2(-0.19f, -0.07f), button);
+        yes.AddComponent<ApplicationExit>();
+        yes.SetActive(true);
+        var no = WindowParts.Button(window.Transform, "NO", "NO", new Vector2(0.19f, -0.07f), button);
+        no.AddComponent<ShowOtherMenu>().Parent = window;
+        no.SetActive(true);
+        return window;
     }
 }

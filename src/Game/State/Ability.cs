@@ -58,7 +58,7 @@ public sealed class Ability
 
     public void save() => Prefs.SetInt(Key, level);
 
-    public void load() => level = Prefs.GetInt(Key, 0);
+    public void load() => level = Prefs.GetInt(Key, 0, 0, int.MaxValue);
 
     public string stringA() => info + " " + pre_format + currentVal().ToString(CultureInfo.InvariantCulture) + post_format;
 

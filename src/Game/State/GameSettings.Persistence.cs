@@ -14,23 +14,25 @@ public static partial class GameSettings
         Prefs.SetInt("SpoilerPossesion" + 1 + " " + itemTypes.FrontSpoiler + " " + 1, 1);
         Prefs.SetInt("SpoilerPossesion" + 1 + " " + itemTypes.RearSpoiler + " " + 1, 1);
         Prefs.SetInt("CarpaintPossesion" + 3 + "index" + 1, 1);
-        d.fbscore = Prefs.GetInt("fbscore", 0);
-        d.totalGames = Prefs.GetInt("totalGames", 0);
-        d.startBought = Prefs.GetInt("startbought", 0);
-        d.GreatBought = Prefs.GetInt("great", 0);
-        d.lastShareGameCount = Prefs.GetInt("lastShareGameCount", -1);
-        d.swipe = Prefs.GetInt("swipe", 0);
-        d.vibration = Prefs.GetInt("vibration", 1) == 1;
+        d.fbscore = Prefs.GetInt("fbscore", 0, 0, int.MaxValue);
+        d.totalGames = Prefs.GetInt("totalGames", 0, 0, int.MaxValue);
+        d.startBought = Prefs.GetInt("startbought", 0, 0, int.MaxValue);
+        d.GreatBought = Prefs.GetInt("great", 0, 0, int.MaxValue);
+        d.lastShareGameCount = Prefs.GetInt("lastShareGameCount", -1, -1, int.MaxValue);
+        d.swipe = Prefs.GetFlag("swipe", 0);
+        d.vibration = Prefs.GetFlag("vibration", 1) == 1;
         // A damaged value must not leave the tank outside 0..1.
         d._gas = ClampGas(Prefs.GetFloat("gas", 1f));
+        // The count getters read a negative count as 0.
         d._cash = Prefs.GetInt("totalScore", 0);
         d._nitro = Prefs.GetInt("nitro", 5);
         // "health" is written with every save of owned goods; older saves may hold only the save-me key.
         d._health = Prefs.GetInt(HealthKey, Prefs.GetInt(Keys.Key, 2));
         d._shield = Prefs.GetInt("shield", 1);
-        d._time_shift = Prefs.GetInt("time_shift", 0);
-        d.carPrefab = Prefs.GetInt("CurrentCar", 0);
-        d.doublePack = Prefs.GetInt("DoublePack", 0);
+        d._time_shift = Prefs.GetInt("time_shift", 0, 0, int.MaxValue);
+        d.carPrefab = Prefs.GetInt("CurrentCar", 0, 0, int.MaxValue);
+        // The coin doubler is owned or not: a stored 5 must not multiply run gold by 6.
+        d.doublePack = Prefs.GetFlag("DoublePack", 0);
     }
 
     /// <summary>Writes the owned goods and settings; called after every change of owned goods.</summary>
@@ -87,12 +89,12 @@ public static partial class GameSettings
     public static void loadMystery()
     {
         var d = D;
-        d.phantom = Prefs.GetInt("phantom", 0);
-        d.likeASir = Prefs.GetInt("likeASir", 0);
-        d.tooth = Prefs.GetInt("tooth", 0);
-        d.phantomON = Prefs.GetInt("phantomON", 0);
-        d.likeASirON = Prefs.GetInt("likeASirON", 0);
-        d.toothON = Prefs.GetInt("toothON", 0);
+        d.phantom = Prefs.GetFlag("phantom", 0);
+        d.likeASir = Prefs.GetFlag("likeASir", 0);
+        d.tooth = Prefs.GetFlag("tooth", 0);
+        d.phantomON = Prefs.GetFlag("phantomON", 0);
+        d.likeASirON = Prefs.GetFlag("likeASirON", 0);
+        d.toothON = Prefs.GetFlag("toothON", 0);
     }
 
     public static void saveMyster()
@@ -107,7 +109,7 @@ public static partial class GameSettings
         Prefs.Save();
     }
 
-    public static void LoadIsKM() => D.IsKM = Prefs.GetInt("KM", 0) == 1;
+    public static void LoadIsKM() => D.IsKM = Prefs.GetFlag("KM", 0) == 1;
 
     public static void SaveIsKM()
     {

@@ -8,7 +8,7 @@ public static partial class GameSettings
     {
         var board = D.leaderBoard_score;
         for (int i = 0; i < leaderBoard_score_length; i++)
-            board[i] = Prefs.GetInt(LeaderBoardKey(i), 0);
+            board[i] = Prefs.GetInt(LeaderBoardKey(i), 0, 0, int.MaxValue);
     }
 
     public static void saveLeaderBoards()

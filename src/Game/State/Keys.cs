@@ -79,10 +79,13 @@ public static class Keys
 
     public static int Buy(int count)
     {
-        keysCount += count;
-        GameSettings.IsPaidUser = true;
-        Save();
-        GameSettings.Save();
+        using (Prefs.BeginBatch())
+        {
+            keysCount += count;
+            GameSettings.IsPaidUser = true;
+            Save();
+            GameSettings.Save();
+        }
         return 1;
     }
 }

@@ -13,20 +13,29 @@ public static class CarTemplates
         string Name, CarModel Model, int PrefabId, int MenuId, int Price, int MaxSpeed, int Acceleration,
         int DamageResistance, int Handling, int Agility, int BoostCapacity, float TurboBurning, LicensePlateEnum Plate);
 
+    /// <summary>The garage's cars: row number = garage place = stable id.</summary>
     public static readonly CarStats[] Garage =
     {
         new("ROCKY", CarModel.Coupe, 0, 0, 0, 6, 6, 1, 6, 10, 6, 10f, LicensePlateEnum.ROCKY),
-        new("KESTOR", CarModel.Hatch, 1, 1, 12000, 5, 8, 1, 9, 12, 5, 9f, LicensePlateEnum.KESTOR),
-        new("OMERTA", CarModel.Muscle, 2, 2, 30000, 8, 7, 2, 5, 8, 8, 8f, LicensePlateEnum.OMERTA),
+        new("OMERTA", CarModel.Muscle, 1, 1, 30000, 8, 7, 2, 5, 8, 8, 8f, LicensePlateEnum.OMERTA),
+        new("LIMO", CarModel.Limo, 2, 2, 40000, 7, 6, 2, 5, 7, 9, 9f, LicensePlateEnum.LIMO),
+        new("RHINOCER", CarModel.OffRoader, 3, 3, 55000, 7, 7, 3, 6, 7, 8, 9f, LicensePlateEnum.RHINOCER),
+        new("RASTY", CarModel.HotRod, 4, 4, 70000, 9, 10, 2, 7, 11, 8, 8f, LicensePlateEnum.RASTY),
+        new("EXTERMO", CarModel.Wedge, 5, 5, 90000, 10, 10, 2, 9, 12, 9, 7f, LicensePlateEnum.EXTERMO),
+        new("ASTON VOLDEN", CarModel.GrandTourer, 6, 6, 120000, 10, 9, 3, 10, 12, 10, 7f, LicensePlateEnum.ASTON_VOLDEN),
     };
 
-    /// <summary>A car template, inactive until instantiated.</summary>
-    public static SceneObject Car(CarStats stats, int paint = 0)
+    /// <summary>
+    /// A car template, inactive until instantiated, in its factory paint. Its rims come from the
+    /// rim catalogue on its first frame, on bare anchors.
+    /// </summary>
+    public static SceneObject Car(CarStats stats)
     {
         var root = SceneObject.CreateTemplate("Car_" + stats.Name);
         root.Tag = "Player";
         root.Layer = GameLayers.Car;
-        CarLook.Build(root.Transform, stats.Model, paint);
+        var factory = Palette.FactoryPaints[stats.PrefabId % Palette.FactoryPaints.Length].Color;
+        CarLook.Build(root.Transform, stats.Model, ArtMaterials.Paint(factory), wheels: false);
         var shape = CarShapes.Of(stats.Model);
 
         var body = root.AddComponent<PhysicsBody>();
@@ -70,17 +79,7 @@ public static class CarTemplates
         root.AddComponent<Smoke>().smoke = root.Transform.Find(LookNames.Smoke)!.SceneObject;
 
         var wheels = new Transform[4];
-        for (int i = 0; i < 4; i++)
-        {
-            var wheel = root.Transform.Find(LookNames.Wheels[i])!;
-            wheels[i] = wheel;
-            var physics = wheel.SceneObject.AddComponent<WheelPhysics>();
-            physics.wheelRadius = shape.WheelRadius;
-            physics.groundMask = GameLayers.RoadMask;
-            bool front = i < 2;
-            physics.springStrength = front ? 40f : 52.5f;
-            physics.damping = front ? 4f : 5f;
-        }
+        for (int i = 0; i < 4; i++) wheels[i] = root.Transform.Find(LookNames.Wheels[i])!;
 
         var centre = root.AddComponent<CarCenterOfMass>();
         centre.points.AddRange(wheels);
@@ -89,15 +88,71 @@ public static class CarTemplates
         movement.Enabled = false;
         root.AddComponent<CarCollisions>();
 
+        Ornaments(root, parametrs, shape);
+        Fittings(root, stats, shape, wheels);
+        return root;
+    }
+
+    /// <summary>The two anchors the secret ornaments hang on, hidden until switched on.</summary>
+    static void Ornaments(SceneObject root, Parametrs parametrs, CarShape shape)
+    {
+        float top = 0f, roofZ = 0f;
+        foreach (var p in shape.Cabin)
+            if (p.Y > top) { top = p.Y; roofZ = p.X; }
+        var sir = LookParts.Empty(root.Transform, "LikeASir", new Vector3(0, top + 0.06f, roofZ - 0.2f));
+        var tooth = LookParts.Empty(root.Transform, "Tooth", new Vector3(0, shape.Cabin[0].Y + 0.05f, shape.Cabin[0].X - 0.3f));
+        sir.SetActive(false);
+        tooth.SetActive(false);
+        parametrs.likeASirON = sir;
+        parametrs.toothON = tooth;
+    }
+
+    /// <summary>The garage's fitting components: paint groups, rims, spoilers, neon, shadow and plate.</summary>
+    static void Fittings(SceneObject root, CarStats stats, CarShape shape, Transform[] wheels)
+    {
+        var t = root.Transform;
+        var frontSet = Children(t.Find(LookNames.SpoilerFront));
+        var rearSet = Children(t.Find(LookNames.SpoilerRear));
+        GarageTemplates.NameSpoilers(frontSet, rearSet);
+
         var paintChange = root.AddComponent<CarPaintChange>();
         paintChange.carIndex = stats.MenuId;
-        paintChange.objectsToPaint_main = new[] { root.Transform.Find(LookNames.Body)!.SceneObject };
-        root.AddComponent<AttachWheels>().wheelAnchors = wheels;
+        paintChange.objectsToPaint_main = new[] { t.Find(LookNames.Body)!.SceneObject };
+        paintChange.objectsToPaint_spoilers = WithRenderers(frontSet, rearSet);
+        paintChange.objectsToPaint_chrom = new[] { t.Find(CarLook.Chrome)!.SceneObject };
+        paintChange.objectsToPaint_carbon = new[] { t.Find(CarLook.Carbon)!.SceneObject };
+        paintChange.window = t.Find(LookNames.Cabin)!.SceneObject;
+
+        var rims = root.AddComponent<AttachWheels>();
+        rims.wheelAnchors = wheels;
+        rims.WheelScale = shape.WheelRadius / GarageTemplates.RimRadius;
+        rims.frontWheelScale = shape.FrontWheelScale;
+
         var spoiler = root.AddComponent<AttachSpoiler>();
-        spoiler.frontSpoilers = Children(root.Transform.Find(LookNames.SpoilerFront));
-        spoiler.rearSpoilers = Children(root.Transform.Find(LookNames.SpoilerRear));
-        root.AddComponent<AttachNeon>().neon = root.Transform.Find(LookNames.Neon)?.SceneObject;
-        return root;
+        spoiler.frontSpoilers = frontSet;
+        spoiler.rearSpoilers = rearSet;
+
+        var neon = root.AddComponent<AttachNeon>();
+        neon.neon = t.Find(LookNames.Neon)?.SceneObject;
+        neon.carIndex = stats.MenuId;
+        var glow = t.Find(LookNames.Neon + "/" + CarLook.NeonGlow);
+        neon.objectsToPaint = glow == null ? Array.Empty<SceneObject>() : new[] { glow.SceneObject };
+        neon.neonScale = CarLook.PlaneScale;
+
+        var shadow = root.AddComponent<AttachShadow>();
+        shadow.shadow = t.Find(LookNames.Shadow)?.SceneObject;
+        shadow.shadowScale = CarLook.PlaneScale;
+
+        var plate = t.Find(LookNames.Plate)!.SceneObject;
+        root.AddComponent<LicensePlate>().licensePlates = new[] { plate };
+    }
+
+    static SceneObject[] WithRenderers(SceneObject[] a, SceneObject[] b)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in a) if (o.GetComponent<MeshRenderer>() != null) list.Add(o);
+        foreach (var o in b) if (o.GetComponent<MeshRenderer>() != null) list.Add(o);
+        return list.ToArray();
     }
 
     /// <summary>The wreck put in the car's place after a crash: a body that slides to a stop.</summary>

@@ -8,7 +8,8 @@ public sealed class Allerts : Behaviour
 {
     public string _allert = "dmg";
     public string _clear = "";
-    public float currentTime;
+    /// <summary>Seconds left for the current alert; below 0 the line is idle (it starts so, or "dmg" would flash).</summary>
+    public float currentTime = -1f;
     public int lastVelocity;
     public int priority;
     bool locked;
@@ -18,7 +19,24 @@ public sealed class Allerts : Behaviour
     [NonSerialized] string? goldText;
     [NonSerialized] int goldWorth;
 
-    public string LastText => shown ?? "";
+    // What a gold chest is worth, "+0" to "+99", made before play.
+    static readonly string[] PlusTexts = MakePlusTexts(100);
+
+    static string[] MakePlusTexts(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = "+" + i;
+        return texts;
+    }
+
+    public string LastText => ReferenceEquals(shown, SpeedLine) ? new string(speedLine, 0, speedLineLength) : shown ?? "";
+
+    // The speed line changes with every round number the car passes: it is written into a buffer
+    // and shown from there, so announcing speeds allocates nothing. SpeedLine marks it in _allert.
+    static readonly string SpeedLine = new('\0', 1);
+    [NonSerialized] readonly char[] speedLine = new char[64];
+    [NonSerialized] int speedLineLength;
+    [NonSerialized] int speedLineVersion, shownSpeedLine = -1;
 
     protected override void OnCreated() => label = GetComponent<TextMesh>();
 
@@ -42,6 +60,14 @@ public sealed class Allerts : Behaviour
 
     void Show(string text)
     {
+        if (ReferenceEquals(text, SpeedLine))
+        {
+            if (ReferenceEquals(shown, SpeedLine) && shownSpeedLine == speedLineVersion) return;
+            shown = SpeedLine;
+            shownSpeedLine = speedLineVersion;
+            label?.SetText(speedLine.AsSpan(0, speedLineLength));
+            return;
+        }
         if (ReferenceEquals(text, shown)) return;
         shown = text;
         if (label != null) label.Text = text;
@@ -70,7 +96,7 @@ public sealed class Allerts : Behaviour
         if (worth != goldWorth || goldText == null)
         {
             goldWorth = worth;
-            goldText = "+" + worth;
+            goldText = worth >= 0 && worth < PlusTexts.Length ? PlusTexts[worth] : "+" + worth;
         }
         _allert = goldText;
         currentTime = 2f;
@@ -91,7 +117,8 @@ public sealed class Allerts : Behaviour
         lastVelocity = v;
         if (priority <= 1)
         {
-            _allert = v + extra;
+            WriteSpeedLine(v, extra);
+            _allert = SpeedLine;
             priority = 1;
             currentTime = 2f;
         }
@@ -104,6 +131,16 @@ public sealed class Allerts : Behaviour
             _ => -1,
         };
         if (achievement >= 0) Achievements.checkAndSet(achievement);
+    }
+
+    void WriteSpeedLine(int v, string extra)
+    {
+        var line = speedLine.AsSpan();
+        v.TryFormat(line, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        int room = Math.Min(extra.Length, line.Length - written);
+        extra.AsSpan(0, room).CopyTo(line[written..]);
+        speedLineLength = written + room;
+        speedLineVersion++;
     }
 
     public void ClearAll() => locked = true;

@@ -15,6 +15,8 @@ public class Notification : SingletonBehaviour<Notification>
     public SceneObject? CashRewardForVideo;
     public SceneObject? CashRewardForFacebook;
     public SceneObject? DailyBonus;
+    /// <summary>The save was set aside or cannot be written (<see cref="SaveTroubleNotice"/>).</summary>
+    public SceneObject? SaveProblem;
 
     public int id;
     public readonly List<SceneObject?> notifications = new();
@@ -38,6 +40,7 @@ public class Notification : SingletonBehaviour<Notification>
         notifications.Add(CashRewardForVideo);
         notifications.Add(CashRewardForFacebook);
         notifications.Add(DailyBonus);
+        notifications.Add(SaveProblem);
     }
 
     public void Enqueue(SceneObject notification) => notificationQueue.Enqueue(notification);

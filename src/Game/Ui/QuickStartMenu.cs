@@ -2,11 +2,18 @@ using System.Text;
 
 namespace FourLanes.Game.Ui;
 
-/// <summary>Chooses a level of either mode with the keyboard and starts its run.</summary>
+/// <summary>
+/// Chooses a level of either mode with the keyboard, the pad or the mouse (each line of the list
+/// is a <see cref="LevelRow"/>) and starts its run. Escape (pad B) asks whether to quit the game;
+/// the question, like the run notices, is a window that only its own keys reach.
+/// </summary>
 public sealed class QuickStartMenu : Behaviour
 {
     public TextMesh? list;
     public Notification? notices;
+    /// <summary>The "Quit FourLanes?" window, hidden until Escape asks it.</summary>
+    public SceneObject? quitQuestion;
+    readonly WindowGate gate = new();
     int selected;
     readonly List<(LevelMode Mode, Level Level)> entries = new();
     readonly StringBuilder text = new();
@@ -16,31 +23,98 @@ public sealed class QuickStartMenu : Behaviour
         LevelsManager.EnsureTable();
         foreach (var level in LevelsManager.Levels_Endless) entries.Add((LevelMode.Endless, level));
         foreach (var level in LevelsManager.Levels_Career) entries.Add((LevelMode.Career, level));
+        PlaceRows();
         Refresh();
-        if (notices != null && GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
+        if (notices == null) return;
+        bool queued = false;
+        if (notices.SaveProblem != null && SaveTroubleNotice.TakeNews() is { } news)
+        {
+            notices.SaveProblem.Transform.Find("Body")?.SceneObject.GetComponent<TextMesh>()?.SetText(news);
+            notices.Enqueue(notices.SaveProblem);
+            queued = true;
+        }
+        if (GameSettings.summary && notices.ScoreSummaryScreen != null && notices.SpeedSummaryScreen != null)
         {
             // The run just driven, once.
             GameSettings.summary = false;
             notices.Enqueue(notices.ScoreSummaryScreen);
             notices.Enqueue(notices.SpeedSummaryScreen);
-            notices.ShowNotifications();
+            if (notices.Records != null) notices.Enqueue(notices.Records);
+            queued = true;
         }
+        if (queued) notices.ShowNotifications();
     }
 
     protected override void OnFrame()
     {
-        if (notices != null && notices.InProgress)
+        var window = OpenWindow();
+        if (gate.Read(window) || notices != null && notices.InProgress)
         {
-            if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) notices.Dequeue();
+            if (gate.BackAsked && window == quitQuestion) gate.PressBack();
             if (list != null) list.SceneObject.SetActive(false);
             return;
         }
         if (list != null && !list.SceneObject.ActiveSelf) list.SceneObject.SetActive(true);
+        if (ControlInput.Pressed(ControlCommand.Back))
+        {
+            AskToQuit();
+            return;
+        }
         if (entries.Count == 0) return;
-        if (UserInput.WasKeyPressed(Key.Down) || UserInput.WasKeyPressed(Key.S)) { selected = (selected + 1) % entries.Count; Refresh(); }
-        if (UserInput.WasKeyPressed(Key.Up) || UserInput.WasKeyPressed(Key.W)) { selected = (selected + entries.Count - 1) % entries.Count; Refresh(); }
-        if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) Play(selected);
-        if (UserInput.WasKeyPressed(Key.U)) Unlock(selected);
+        if (ControlInput.ListDown) { selected = (selected + 1) % entries.Count; Refresh(); }
+        if (ControlInput.ListUp) { selected = (selected + entries.Count - 1) % entries.Count; Refresh(); }
+        if (ControlInput.Pressed(ControlCommand.Press)) Play(selected);
+        if (UserInput.WasKeyPressed(Key.U) || UserInput.WasPadPressed(PadButton.Y)) Unlock(selected);
+    }
+
+    /// <summary>Opens the quit question over the list.</summary>
+    public void AskToQuit()
+    {
+        if (quitQuestion == null) return;
+        SoundEffects.WindowOpen();
+        quitQuestion.SetActive(true);
+    }
+
+    /// <summary>The window in front: the quit question, else the notice being shown, else none.</summary>
+    SceneObject? OpenWindow()
+    {
+        if (quitQuestion != null && quitQuestion.ActiveSelf) return quitQuestion;
+        if (notices == null || !notices.InProgress) return null;
+        var all = notices.notifications;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is { ActiveSelf: true } shown) return shown;
+        return null;
+    }
+
+    /// <summary>Lines of the list above the first level: the gold line and a blank one.</summary>
+    const int HeaderLines = 2;
+    const float RowWidth = 1.2f;
+
+    /// <summary>A touch box over each level's line, so a click reaches it.</summary>
+    void PlaceRows()
+    {
+        if (list == null) return;
+        float line = list.CharacterSize * list.LineSpacing;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var row = SceneObject.CreateInactive("Row_" + i, list.Transform);
+            row.Layer = GameLayers.Hud;
+            row.Transform.LocalPosition = new Vector3(0, -(HeaderLines + i + 0.5f) * line, 0);
+            row.AddComponent<BoxCollider>().Size = new Vector3(RowWidth, line, 0.02f);
+            var button = row.AddComponent<LevelRow>();
+            button.menu = this;
+            button.index = i;
+            row.SetActive(true);
+        }
+    }
+
+    /// <summary>Moves the choice to entry <paramref name="index"/> and, when asked, drives it if it is open.</summary>
+    public void Choose(int index, bool play)
+    {
+        if (index < 0 || index >= entries.Count) return;
+        selected = index;
+        Refresh();
+        if (play) Play(index);
     }
 
     /// <summary>Starts entry <paramref name="index"/> if it is unlocked.</summary>

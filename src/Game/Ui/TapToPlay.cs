@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Ui;
 
-/// <summary>The start screen's tap-to-play button: a touch anywhere, Enter or Space.</summary>
+/// <summary>The start screen's tap-to-play button: a touch anywhere, Enter, Space, or pad A or Start.</summary>
 public sealed class TapToPlay : Touchable
 {
     public SplashNew? splash;
@@ -9,6 +9,6 @@ public sealed class TapToPlay : Touchable
 
     protected override void OnFrame()
     {
-        if (UserInput.WasKeyPressed(Key.Enter) || UserInput.WasKeyPressed(Key.Space)) OnTouch();
+        if (ControlInput.Pressed(ControlCommand.Press) || UserInput.WasPadPressed(PadButton.Start)) OnTouch();
     }
 }

@@ -26,9 +26,13 @@ public sealed class UnlockLevel : MenuButtonSWRVE
             Log.Info("not enough gold to unlock_" + SWRVE_NamedEvent);
             return false;
         }
-        if (id >= 0 && id < LevelsManager.Levels_Endless.Count) LevelsManager.Levels_Endless[id].SetLevel_accesible(true);
-        GameSettings.Cash -= price;
-        GameSettings.saveScore();
+        // The price and the unlock reach the save in one commit.
+        using (Prefs.BeginBatch())
+        {
+            if (id >= 0 && id < LevelsManager.Levels_Endless.Count) LevelsManager.Levels_Endless[id].SetLevel_accesible(true);
+            GameSettings.Cash -= price;
+            GameSettings.saveScore();
+        }
         UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Unlocked;
         base.OnTouch();
         return true;

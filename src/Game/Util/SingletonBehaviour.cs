@@ -7,14 +7,18 @@ namespace FourLanes.Game.Util;
 /// live component of type T; when nothing is cached or the cached one was destroyed it takes the
 /// first active component of type T in the loaded scenes and caches that (possibly none). So after a
 /// scene change the first lookup finds the new scene's manager without any registration code.
+/// A search that found none is remembered until an object is created, activated or destroyed or a
+/// component added or enabled, so asking every frame for a manager the scene lacks costs nothing.
 /// </summary>
 public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehaviour<T>
 {
     static T? cached;
+    static int missedAt;
+    static bool missed;
 
     static SingletonBehaviour()
     {
-        ProcessState.Register(() => cached = null, "SingletonBehaviour<" + typeof(T).Name + ">");
+        ProcessState.Register(() => { cached = null; missed = false; }, "SingletonBehaviour<" + typeof(T).Name + ">");
     }
 
     public static T? instance
@@ -22,7 +26,14 @@ public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehav
         get
         {
             // A destroyed component compares equal to null, so a stale cache falls through to a search.
-            if (cached == null) cached = SceneObject.FindFirst<T>();
+            if (cached == null)
+            {
+                int stamp = SceneObject.FindStamp;
+                if (missed && missedAt == stamp) return null;
+                cached = SceneObject.FindFirst<T>();
+                missed = cached is null;
+                missedAt = stamp;
+            }
             return cached;
         }
     }

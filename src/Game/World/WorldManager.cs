@@ -154,7 +154,7 @@ public sealed class WorldManager : Behaviour
         _instance.Clear(this);
     }
 
-    static int StartSeed() => Runtime.HasCurrent ? Runtime.Current.Random.Range(0, int.MaxValue) : Environment.TickCount;
+    static int StartSeed() => Runtime.HasCurrent ? Runtime.Current.Random.Range(0, int.MaxValue) : 0;
 
     static void ResetStatics()
     {

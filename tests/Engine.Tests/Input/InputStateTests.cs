@@ -58,4 +58,51 @@ public class InputStateTests
         Assert.True(input.WasKeyReleased(Key.Left));
         Assert.False(input.IsKeyHeld(Key.Left));
     }
+
+    /// <summary>One frame of pad input, read back as "P" pressed, "H" held, "R" released for <paramref name="button"/>.</summary>
+    static string Frame(InputState input, PadButton button)
+    {
+        input.BeginFrame();
+        return (input.WasPadPressed(button) ? "P" : "") + (input.IsPadHeld(button) ? "H" : "") + (input.WasPadReleased(button) ? "R" : "") + "|";
+    }
+
+    [Fact]
+    public void Pad_buttons_press_hold_and_release_and_a_pad_pulled_out_lets_go_without_a_press()
+    {
+        var input = new InputState();
+        input.SetPadButton(PadButton.A, true);           // no pad yet: ignored
+        Assert.Equal("|", Frame(input, PadButton.A));
+        input.SetPadConnected(true);
+        input.SetPadButton(PadButton.A, true);
+        string seen = Frame(input, PadButton.A) + Frame(input, PadButton.A);
+        input.SetPadConnected(false);
+        seen += Frame(input, PadButton.A) + Frame(input, PadButton.A);
+        Assert.Equal("PH|H|R||", seen);
+        Assert.False(input.PadConnected);
+
+        input.SetPadConnected(true);
+        Assert.Equal("|", Frame(input, PadButton.A));
+        Assert.True(input.PadConnected);
+        // A press and release between two frames still counts once.
+        input.SetPadButton(PadButton.A, true);
+        input.SetPadButton(PadButton.A, false);
+        Assert.Equal("PR|", Frame(input, PadButton.A));
+    }
+
+    [Fact]
+    public void The_stick_presses_a_direction_past_half_way_and_lets_go_only_near_the_middle()
+    {
+        var input = new InputState();
+        input.SetPadConnected(true);
+        string seen = "";
+        foreach (float x in new[] { 0.4f, 0.55f, 0.9f, 0.35f, 0.5f, 0.2f, 0.6f })
+        {
+            input.SetPadStick(new Vector2(x, 0));
+            seen += Frame(input, PadButton.StickRight);
+        }
+        Assert.Equal("|PH|H|H|H|R|PH|", seen);
+        input.SetPadStick(new Vector2(0, -0.8f));
+        Assert.Equal("PH|", Frame(input, PadButton.StickDown));
+        Assert.False(input.IsPadHeld(PadButton.StickRight));
+    }
 }

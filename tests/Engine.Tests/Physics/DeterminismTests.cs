@@ -1,4 +1,5 @@
 using System.Numerics;
+using FourLanes.Engine.Objects;
 using FourLanes.Engine.Physics;
 using static FourLanes.Engine.Tests.Physics.PhysicsFixture;
 
@@ -45,5 +46,30 @@ public class DeterminismTests
         }
         // The pile was really hit.
         Assert.Contains(first, p => p.Position.Z > 9f || p.Position.Y < 0.4f);
+    }
+}
+
+public class ContactOrderTests
+{
+    [Fact]
+    public void Contacts_that_begin_in_the_same_step_arrive_in_the_order_their_colliders_were_made()
+    {
+        ContactRecorder? recorder = null;
+        using var host = Start(_ =>
+        {
+            // A wide slab falls flat onto a row of blocks: every block is touched in one step.
+            for (int i = 0; i < 10; i++)
+            {
+                var block = new SceneObject("block" + i) { Tag = "b" + i };
+                block.Transform.Position = new Vector3(i * 1.1f - 5f, -0.5f, 0f);
+                block.AddComponent<BoxCollider>().Size = Vector3.One;
+            }
+            var slab = Box("slab", new Vector3(0f, 0.6f, 0f), new Vector3(12f, 0.2f, 1f), mass: 4f);
+            recorder = slab.SceneObject.AddComponent<ContactRecorder>();
+        });
+        host.RunSeconds(1f);
+
+        var begins = recorder!.Entries.Where(e => e.Kind == "begin").Select(e => e.OtherTag).ToList();
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => "b" + i), begins);
     }
 }

@@ -4,7 +4,10 @@ using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Objects;
 using FourLanes.Engine.Rendering;
 using FourLanes.Game.Art;
+using FourLanes.Game.Templates;
 using FourLanes.Game.Templates.Looks;
+using FourLanes.Game.Player;
+using FourLanes.Game.Rewards;
 
 namespace FourLanes.Game.Tests.Art;
 
@@ -12,7 +15,9 @@ public class LookTests
 {
     public static TheoryData<string, int> Budgets => new()
     {
-        { "coupe", 8 }, { "muscle", 8 }, { "hatch", 8 }, { "velka", 10 }, { "police", 6 }, { "wreck", 4 },
+        // Body, chrome, carbon, windows and four wheels; plate and shadow (Velka adds her wing and underglow).
+        { "coupe", 10 }, { "muscle", 10 }, { "hatch", 10 }, { "velka", 12 }, { "police", 6 }, { "wreck", 4 },
+        { "limo", 10 }, { "off-roader", 10 }, { "hot rod", 10 }, { "wedge", 10 }, { "grand tourer", 10 },
         { "box truck", 5 }, { "tractor", 6 }, { "trailer", 5 }, { "dropping trailer", 6 }, { "thief truck", 5 }, { "gold truck", 5 },
         { "helicopter", 4 }, { "plane", 2 }, { "missile", 3 }, { "explosion", 2 },
         { "chest gold", 2 }, { "chest drum", 2 }, { "chest damage", 2 },
@@ -26,6 +31,11 @@ public class LookTests
             case "coupe": CarLook.Build(root, CarModel.Coupe, 0); break;
             case "muscle": CarLook.Build(root, CarModel.Muscle, 1); break;
             case "hatch": CarLook.Build(root, CarModel.Hatch, 2); break;
+            case "limo": CarLook.Build(root, CarModel.Limo, 2, RimStyle.DeepDish); break;
+            case "off-roader": CarLook.Build(root, CarModel.OffRoader, 3, RimStyle.StockSteel); break;
+            case "hot rod": CarLook.Build(root, CarModel.HotRod, 4, RimStyle.Mesh); break;
+            case "wedge": CarLook.Build(root, CarModel.Wedge, 5, RimStyle.BlackSplit); break;
+            case "grand tourer": CarLook.Build(root, CarModel.GrandTourer, 6, RimStyle.GoldStar); break;
             case "velka": EscapeLook.Velka(root); break;
             case "police": PoliceLook.Build(root); break;
             case "wreck": WreckLook.Build(root); break;
@@ -112,6 +122,53 @@ public class LookTests
         Assert.Equal(shape.WheelRadius, fl.LocalPosition.Y, 3);
         Assert.InRange(shape.Length, 3.8f, 4.7f);
         Assert.InRange(shape.Width, 1.8f, 2.1f);
+    }
+
+    [Fact]
+    public void Every_garage_car_template_carries_its_fittings_and_bare_wheel_anchors()
+    {
+        using var host = new HeadlessHost();
+        foreach (var stats in CarTemplates.Garage)
+        {
+            var car = CarTemplates.Car(stats);
+            var paint = car.GetComponent<FourLanes.Game.Garage.CarPaintChange>()!;
+            Assert.Single(paint.objectsToPaint_main);
+            Assert.Equal(5, paint.objectsToPaint_spoilers.Length);
+            Assert.Single(paint.objectsToPaint_chrom);
+            Assert.Single(paint.objectsToPaint_carbon);
+            Assert.NotNull(paint.window);
+            var wheels = car.GetComponent<FourLanes.Game.Garage.AttachWheels>()!;
+            Assert.Equal(4, wheels.wheelAnchors.Length);
+            foreach (var anchor in wheels.wheelAnchors) Assert.Null(anchor.SceneObject.GetComponent<MeshRenderer>());
+            Assert.NotNull(car.GetComponent<FourLanes.Game.Garage.AttachNeon>()!.neon);
+            Assert.NotNull(car.GetComponent<FourLanes.Game.Garage.AttachShadow>()!.shadow);
+            Assert.Single(car.GetComponent<LicensePlate>()!.licensePlates);
+            var parametrs = car.GetComponent<Parametrs>()!;
+            Assert.False(parametrs.likeASirON!.ActiveSelf);
+            Assert.False(parametrs.toothON!.ActiveSelf);
+            Assert.Equal(stats.Plate, parametrs.licensePlate);
+            // Without rims fitted: body, chrome, carbon, windows, plate and shadow, and the shield
+            // bubble, left on in the template so it hides itself when a car is made.
+            Assert.Equal(7, LookParts.DrawCount(car));
+        }
+    }
+
+    [Fact]
+    public void The_new_garage_bodies_differ_at_a_glance_from_every_other_body()
+    {
+        var models = new List<CarModel>();
+        foreach (var stats in CarTemplates.Garage) models.Add(stats.Model);
+        models.Add(CarModel.Super);
+        models.Add(CarModel.Sedan);
+        for (int i = 2; i < CarTemplates.Garage.Length; i++)
+            for (int j = 0; j < models.Count; j++)
+                if (i != j)
+                {
+                    var a = CarShapes.Of(models[i]);
+                    var b = CarShapes.Of(models[j]);
+                    float differs = MathF.Max(MathF.Abs(a.Length - b.Length), MathF.Max(MathF.Abs(a.Height - b.Height), MathF.Abs(a.Floor - b.Floor)));
+                    Assert.True(differs >= 0.1f, $"{models[i]} and {models[j]} share a silhouette");
+                }
     }
 
     [Fact]

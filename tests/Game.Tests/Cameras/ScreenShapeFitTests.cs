@@ -27,7 +27,7 @@ public class ScreenShapeFitTests
         Assert.Equal(scale, Hud.Root.Transform.LocalScale.X, 4);
 
         // Everything stays on the screen, in its own part of it.
-        AssertIn("CashLabel", width, height, left: true, top: true);
+        AssertIn("ScoreIcon", width, height, left: true, top: true);
         AssertIn("StarsHardness", width, height, left: null, top: true);
         AssertIn("Speed", width, height, left: null, top: false);
         AssertIn("Button_LEFT", width, height, left: true, top: false);

@@ -29,7 +29,19 @@ internal static class DesktopProgram
         return null;
     }
 
-    public static Result Run(IEnumerable<string> args, string? launcher = null, int timeoutSeconds = 60, bool withoutDisplay = false)
+    /// <summary>A test child program built beside the solution (tests/NAME/bin/...), with the tests' configuration.</summary>
+    public static string ChildPath(string name)
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = output.Name, configuration = output.Parent!.Name;
+        var root = output;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "FourLanes.slnx"))) root = root.Parent;
+        if (root == null) throw new FileNotFoundException("Cannot find the repository root above " + AppContext.BaseDirectory);
+        return Path.Combine(root.FullName, "tests", name, "bin", configuration, framework, name + ".dll");
+    }
+
+    public static Result Run(IEnumerable<string> args, string? launcher = null, int timeoutSeconds = 60, bool withoutDisplay = false, string? dll = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo
         {
@@ -47,7 +59,9 @@ internal static class DesktopProgram
         }
         else start.FileName = "dotnet";
         if (withoutDisplay) start.Environment.Remove("DISPLAY");
-        start.ArgumentList.Add(DllPath());
+        if (environment != null)
+            foreach (var pair in environment) start.Environment[pair.Key] = pair.Value;
+        start.ArgumentList.Add(dll ?? DllPath());
         foreach (var a in args) start.ArgumentList.Add(a);
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the program.");

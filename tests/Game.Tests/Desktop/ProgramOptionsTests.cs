@@ -16,7 +16,39 @@ public sealed class ProgramOptionsTests
         Assert.Equal(30, options.Frames);
         Assert.Equal("a.png", options.ScreenshotPath);
         Assert.Equal((1024, 768), (options.WindowWidth, options.WindowHeight));
+        Assert.True(options.WindowSizeGiven);
         Assert.False(options.Headless);
+    }
+
+    [Theory]
+    // args, full screen, mute, vsync, frames a second
+    [InlineData(new string[0], false, false, false, 60)]
+    [InlineData(new[] { "--fullscreen", "--mute" }, true, true, false, 60)]
+    [InlineData(new[] { "--vsync", "on", "--fps", "144" }, false, false, true, 144)]
+    [InlineData(new[] { "--vsync", "off", "--fps", "15" }, false, false, false, 15)]
+    [InlineData(new[] { "--fps", "1000", "--vsync", "on", "--vsync", "off" }, false, false, false, 1000)]
+    public void The_window_options_are_read(string[] args, bool fullscreen, bool mute, bool vsync, int fps)
+    {
+        var options = ProgramOptions.Parse(args, out var error)!;
+        Assert.Equal("", error);
+        Assert.Equal((fullscreen, mute, vsync, fps), (options.Fullscreen, options.Mute, options.VSync, options.FramesPerSecond));
+        Assert.False(options.WindowSizeGiven);
+    }
+
+    [Fact]
+    public void The_help_lists_every_option()
+    {
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--window", "--headless", "--autopilot",
+                     "--seconds", "--audio-out", "--level MODE:N", "--fullscreen", "--mute", "--vsync on|off", "--fps N", "--help" })
+            Assert.Contains(option, ProgramOptions.Usage);
+    }
+
+    [Fact]
+    public void The_car_option_names_a_garage_car()
+    {
+        Assert.Equal(4, ProgramOptions.Parse(new[] { "--car", "4" }, out _)!.Car);
+        Assert.Equal(0, ProgramOptions.Parse(new[] { "--car", "0" }, out _)!.Car);
+        Assert.Null(ProgramOptions.Parse(Array.Empty<string>(), out _)!.Car);
     }
 
     [Fact]
@@ -53,6 +85,17 @@ public sealed class ProgramOptionsTests
     [InlineData("career:N or endless:N", "--level", "career")]
     [InlineData("career:N or endless:N", "--level", "endless:0")]
     [InlineData("use one of them", "--level", "career:2", "--scene", "demo")]
+    [InlineData("needs on or off", "--vsync", "yes")]
+    [InlineData("needs on or off", "--vsync", "ON")]
+    [InlineData("needs a value", "--vsync")]
+    [InlineData("from 15 to 1000", "--fps", "14")]
+    [InlineData("from 15 to 1000", "--fps", "1001")]
+    [InlineData("from 15 to 1000", "--fps", "60.5")]
+    [InlineData("from 15 to 1000", "--fps", "-60")]
+    [InlineData("needs a value", "--fps")]
+    [InlineData("from 0 to 6", "--car", "7")]
+    [InlineData("from 0 to 6", "--car", "-1")]
+    [InlineData("from 0 to 6", "--car", "two")]
     public void Bad_values_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.Null(ProgramOptions.Parse(args, out var error));

@@ -19,6 +19,7 @@ public sealed class ProgramRunTests : IDisposable
         var result = DesktopProgram.Run(new[] { "--headless", "--scene", "demo", "--frames", "120", "--data-dir", folder });
         Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
         Assert.Contains("Ran 120 frames headless.", result.Output);
+        Assert.Contains("Starting scene demo", File.ReadAllText(Path.Combine(folder, LogFile.FileName)));
     }
 
     [Fact]
@@ -63,6 +64,26 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Contains("traffic modes: NormalTrucks", endless.Output);
     }
 
+    [Fact]
+    public void Mute_silences_the_whole_mix()
+    {
+        Directory.CreateDirectory(folder);
+        bool Silent(bool mute)
+        {
+            string wav = Path.Combine(folder, mute ? "muted.wav" : "loud.wav");
+            var args = new List<string> { "--headless", "--scene", "level_fast_road", "--frames", "60", "--data-dir", folder, "--audio-out", wav };
+            if (mute) args.Add("--mute");
+            var result = DesktopProgram.Run(args);
+            Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+            var bytes = File.ReadAllBytes(wav);
+            for (int i = 44; i < bytes.Length; i++)
+                if (bytes[i] != 0) return false;
+            return true;
+        }
+        Assert.False(Silent(mute: false));
+        Assert.True(Silent(mute: true));
+    }
+
     static string Summary(string output) => output[output.IndexOf("game seconds played", StringComparison.Ordinal)..];
 
     [Fact]
@@ -79,6 +100,8 @@ public sealed class ProgramRunTests : IDisposable
     [InlineData("--seconds", "-3")]
     [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
     [InlineData("--headless", "--level", "career:9", "--frames", "1")]
+    [InlineData("--fps", "0")]
+    [InlineData("--vsync", "maybe")]
     public void Bad_command_lines_print_why_and_exit_2(params string[] args)
     {
         var result = DesktopProgram.Run(args);

@@ -28,6 +28,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.False(result.TimedOut, "The window did not close in time:\n" + result.Output);
         Assert.True(result.ExitCode == 0, "Exit " + result.ExitCode + ":\n" + result.Output);
         Assert.True(File.Exists(shot), "No screenshot was written:\n" + result.Output);
+        // Whatever the machine's sound, the native libraries' chatter stays out of the output.
+        Assert.DoesNotContain("ALSA lib", result.Output);
+        Assert.True(File.Exists(Path.Combine(folder, "data", LogFile.FileName)), "No log file in the data folder");
 
         var image = Raylib.LoadImage(shot);
         try

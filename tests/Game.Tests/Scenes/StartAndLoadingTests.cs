@@ -85,6 +85,18 @@ public class StartAndLoadingTests
     }
 
     [Theory]
+    [InlineData(PadButton.A)]
+    [InlineData(PadButton.Start)]
+    public void The_pad_plays_from_the_start_screen(PadButton button)
+    {
+        using var host = Host(GameScenes.StartScene);
+        host.ConnectPad();
+        host.RunFrames(2);
+        host.TapPad(button);
+        Assert.True(host.RunUntil(() => LevelsManager.IsInMainMenu, 30));
+    }
+
+    [Theory]
     [InlineData(1f, "first", false)]
     [InlineData(11.9f, "first", false)]
     [InlineData(12.1f, "second", false)]

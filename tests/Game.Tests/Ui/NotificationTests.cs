@@ -29,7 +29,7 @@ public class NotificationTests
         Assert.True(notices.InProgress);
         Assert.True(notices.ScoreSummaryScreen!.ActiveSelf);
         Assert.False(notices.SpeedSummaryScreen!.ActiveSelf);
-        Assert.Contains("Chests: 7", notices.ScoreSummaryScreen.Transform.Find("Body")!.SceneObject.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("7", notices.ScoreSummaryScreen.Transform.Find("Score")!.SceneObject.GetComponent<TextMesh>()!.Text);
         Assert.False(GameSettings.summary);
 
         TapOn(host, notices.ScoreSummaryScreen.Transform.Find("NEXT")!.SceneObject);
@@ -38,8 +38,12 @@ public class NotificationTests
         Assert.Equal("SpeedSummaryScreen", notices.CurrentScreenName);
 
         TapOn(host, notices.SpeedSummaryScreen.Transform.Find("NEXT")!.SceneObject);
-        Assert.False(notices.InProgress);
         Assert.False(notices.SpeedSummaryScreen.ActiveSelf);
+        Assert.True(notices.Records!.ActiveSelf);
+
+        TapOn(host, notices.Records.Transform.Find("NEXT")!.SceneObject);
+        Assert.False(notices.InProgress);
+        Assert.False(notices.Records.ActiveSelf);
     }
 
     [Fact]
@@ -52,6 +56,8 @@ public class NotificationTests
         Assert.True(notices.ScoreSummaryScreen!.ActiveSelf);
         notices.Dequeue();
         Assert.True(notices.SpeedSummaryScreen!.ActiveSelf);
+        notices.Dequeue();
+        Assert.True(notices.Records!.ActiveSelf);
         notices.Dequeue();
         Assert.True(notices.ScoreSummaryScreen.ActiveSelf);
         notices.Dequeue();

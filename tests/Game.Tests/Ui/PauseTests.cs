@@ -100,8 +100,8 @@ public class PauseTests
     [InlineData(Key.Left)]
     [InlineData(Key.Right)]
     [InlineData(Key.H)]
-    [InlineData(Key.Space)]
     [InlineData(Key.Up)]
+    // Space presses the window's focused button instead (see the menu focus tests).
     public void Driving_keys_do_nothing_behind_the_pause_window(Key key)
     {
         using var host = RunHost.Start();

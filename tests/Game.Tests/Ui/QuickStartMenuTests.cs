@@ -40,4 +40,27 @@ public class QuickStartMenuTests
         host.RunFrames(3);
         Assert.Equal("loadingScene", SceneLoader.Active.Name);
     }
+
+    static void Click(HeadlessHost host, int row)
+    {
+        var camera = SceneObject.Find("MenuCamera")!.GetComponent<Camera>()!;
+        var at = SceneObject.Find("Row_" + row)!.Transform.Position;
+        var pixel = camera.WorldToScreenPoint(at);
+        host.Tap(new Vector2(pixel.X, pixel.Y));
+        host.RunFrames(3);
+    }
+
+    [Fact]
+    public void A_click_on_a_line_chooses_its_level_and_drives_it_when_it_is_open()
+    {
+        var (host, menu) = Menu(0);
+        using var _ = host;
+        // Line 1 is the locked night road: chosen, not driven.
+        Click(host, 1);
+        Assert.Equal(LevelsManager.MainMenuName, SceneLoader.Active.Name);
+        Assert.Contains("> ENDLESS 2", menu.list!.Text);
+        Click(host, 0);
+        Assert.Equal("loadingScene", SceneLoader.Active.Name);
+        Assert.Equal(0, LevelsManager.currentEndlessLevelId);
+    }
 }

@@ -97,4 +97,45 @@ public class WindowButtonTests
         Assert.Equal("GasFill", Gui.OpenWindowName);
         Assert.Equal(0f, Clock.TimeScale);
     }
+
+    [Fact]
+    public void A_refused_paid_refill_leads_back_to_the_fuel_window_whose_wait_went_on_meanwhile()
+    {
+        using var host = RunHost.Start();
+        Prefs.SetInt("firstTimeGass", 0);
+        Prefs.SetInt("restartedTimerFroGas", 0);
+        GameSettings.Cash = 120;
+        GameSettings.gas = 0f;
+        host.RunFrames(2);
+        Assert.Equal("GasFill", Gui.OpenWindowName);
+        var count = Gui.GasFill!.timeCount!;
+        float left = count.timeToEnd;
+        Assert.InRange(left, 590f, 600f);
+
+        Tap(host, Gui.GasFill.SceneObject, "FILL");
+        Assert.Equal("NeedMoreGold", Gui.OpenWindowName);
+        host.RunRealSeconds(20f);
+        Tap(host, Gui.needMoreGold!, "BACK");
+        Assert.Equal("GasFill", Gui.OpenWindowName);
+        Assert.InRange(count.timeToEnd, left - 21f, left - 19f);
+        Assert.Equal(120, GameSettings.Cash);
+        Assert.Equal(0f, GameSettings.gas);
+
+        // The pause key is a way back too.
+        Tap(host, Gui.GasFill.SceneObject, "FILL");
+        host.TapKey(Key.Escape);
+        host.RunFrames(2);
+        Assert.Equal("GasFill", Gui.OpenWindowName);
+
+        // The wait ends behind the need-more-gold window as well, and the refill is then free.
+        Tap(host, Gui.GasFill.SceneObject, "FILL");
+        host.RunRealSeconds(count.timeToEnd + 1f);
+        Tap(host, Gui.needMoreGold!, "BACK");
+        host.RunFrames(2);
+        Assert.True(GameSettings.freeGas);
+        Tap(host, Gui.GasFill.SceneObject, "FILL");
+        Assert.Equal("", Gui.OpenWindowName);
+        Assert.InRange(GameSettings.gas, 0.99f, 1f);
+        Assert.Equal(120, GameSettings.Cash);
+    }
 }

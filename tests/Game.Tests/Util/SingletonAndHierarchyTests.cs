@@ -81,6 +81,31 @@ public class SingletonAndHierarchyTests
     }
 
     [Fact]
+    public void A_remembered_miss_ends_when_a_manager_is_added_to_a_live_object_or_enabled()
+    {
+        using var host = Hosts.WithScene(_ => { });
+        var live = new SceneObject("live");
+        Assert.Null(Manager.instance);
+        // Steady frames change nothing a search could find: the miss holds without searching again.
+        int stamp = SceneObject.FindStamp;
+        host.RunFrames(3);
+        Assert.Equal(stamp, SceneObject.FindStamp);
+        Assert.Null(Manager.instance);
+
+        var added = live.AddComponent<Manager>();
+        Assert.Same(added, Manager.instance);
+
+        SceneObject.DestroyNow(live);
+        Assert.Null(Manager.instance);
+        var other = new SceneObject("other");
+        var disabled = other.AddComponent<Manager>();
+        disabled.Enabled = false;
+        Assert.Null(Manager.instance);
+        disabled.Enabled = true;
+        Assert.Same(disabled, Manager.instance);
+    }
+
+    [Fact]
     public void Hierarchy_lookups_walk_parents_siblings_and_direct_children()
     {
         using var host = Hosts.WithScene(_ => { });

@@ -24,8 +24,8 @@ public static class CamerasScene
             segment.Transform.LocalPosition = new Vector3(0, 0, (i - 1) * RoadLook.SegmentLength);
             RoadLook.Build(segment.Transform, RoadVariant.Country);
         }
-        Place(set, "Coupe", t => CarLook.Build(t, CarModel.Coupe, 0, RimStyle.FiveStar), new Vector3(RoadLook.LaneCentre(2), 0, 0), 15f);
-        Place(set, "Muscle", t => CarLook.Build(t, CarModel.Muscle, 1, RimStyle.TenSpoke), new Vector3(RoadLook.LaneCentre(1), 0, 8f), -10f);
+        Place(set, "Coupe", t => CarLook.Build(t, CarModel.Coupe, 0, RimStyle.FiveSpoke), new Vector3(RoadLook.LaneCentre(2), 0, 0), 15f);
+        Place(set, "Muscle", t => CarLook.Build(t, CarModel.Muscle, 1, RimStyle.Mesh), new Vector3(RoadLook.LaneCentre(1), 0, 8f), -10f);
         Place(set, "Hatch", t => CarLook.Build(t, CarModel.Hatch, 2, RimStyle.Turbine), new Vector3(RoadLook.LaneCentre(3), 0, 14f), 0f);
         Place(set, "Gold chest", t => ChestLook.Build(t, ChestType.gold), new Vector3(RoadLook.LaneCentre(0), 0, -6f), 30f);
         Place(set, "Boost chest", t => ChestLook.Build(t, ChestType.boost), new Vector3(RoadLook.LaneCentre(0) + 1.6f, 0, -5f), -20f);

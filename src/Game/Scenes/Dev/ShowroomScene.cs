@@ -4,7 +4,7 @@ namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
 /// Development scene "showroom": every look of the game side by side on turntables, in rows
-/// (small things, cars, trucks, aircraft) standing on the three road segment variants, under a
+/// (small things, the garage cars, trucks and chase cars, aircraft) standing on the three road segment variants, under a
 /// camera that frames them all. Each exhibit's object is named "name (N draws)", and the list
 /// goes to the log. Setting FOURLANES_SHOWROOM_ROW to a row number frames that row alone.
 /// </summary>
@@ -115,12 +115,13 @@ public static class ShowroomScene
         },
         new Exhibit[]
         {
-            new("Coupe", t => CarLook.Build(t, CarModel.Coupe, 0, RimStyle.FiveStar), 5.2f),
-            new("Muscle", t => CarLook.Build(t, CarModel.Muscle, 1, RimStyle.TenSpoke), 5.2f),
-            new("Hatch", t => CarLook.Build(t, CarModel.Hatch, 2, RimStyle.Turbine), 5.2f),
-            new("Velka", t => EscapeLook.Velka(t), 5.2f),
-            new("Police", Police, 5.2f),
-            new("Wreck", t => WreckLook.Build(t), 5.2f),
+            new("ROCKY", t => CarLook.Build(t, CarModel.Coupe, 0, RimStyle.FiveSpoke), 5f),
+            new("OMERTA", t => CarLook.Build(t, CarModel.Muscle, 1, RimStyle.Mesh), 5f),
+            new("LIMO", t => CarLook.Build(t, CarModel.Limo, 2, RimStyle.DeepDish), 6.4f),
+            new("RHINOCER", t => CarLook.Build(t, CarModel.OffRoader, 3, RimStyle.StockSteel), 5f),
+            new("RASTY", t => CarLook.Build(t, CarModel.HotRod, 4, RimStyle.BlackSplit), 5f),
+            new("EXTERMO", t => CarLook.Build(t, CarModel.Wedge, 5, RimStyle.Turbine), 5f),
+            new("ASTON VOLDEN", t => CarLook.Build(t, CarModel.GrandTourer, 6, RimStyle.GoldStar), 5f),
         },
         new Exhibit[]
         {
@@ -129,6 +130,9 @@ public static class ShowroomScene
             new("Tractor + dropping trailer", t => Semi(t, dropping: true), 14f),
             new("Thief truck", t => EscapeLook.ThiefTruck(t), 9f),
             new("Gold truck", t => EscapeLook.GoldTruck(t), 9f),
+            new("Velka", t => EscapeLook.Velka(t), 5.2f),
+            new("Police", Police, 5.2f),
+            new("Wreck", t => WreckLook.Build(t), 5.2f),
         },
         new Exhibit[]
         {

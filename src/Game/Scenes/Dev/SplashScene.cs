@@ -32,7 +32,7 @@ public static class SplashScene
         car.Transform.Position = TitleAt + new Vector3(0, -4.5f, 0);
         car.Transform.EulerAngles = new Vector3(0, 150f, 0);
         car.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
-        CarLook.Build(car.Transform, CarModel.Coupe, 0, RimStyle.FiveStar);
+        CarLook.Build(car.Transform, CarModel.Coupe, 0, RimStyle.FiveSpoke);
 
         var title = Text("Title", "FOURLANES", TitleAt + new Vector3(0, 2.5f, 0), 3.2f, WindowParts.Title);
         title.Font = FontFace.Bold;

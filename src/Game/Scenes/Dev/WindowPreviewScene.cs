@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Scenes.Dev;
 
-/// <summary>Development scenes: the fast road level with one window opened ("screens_pause", ...).</summary>
+/// <summary>Development scenes: the fast road level with one window opened ("screens_pause", ...), and the menu's quit question ("screens_quit").</summary>
 public static class WindowPreviewScene
 {
     public const string Prefix = "screens_";
@@ -13,6 +13,7 @@ public static class WindowPreviewScene
 
     public static void Register(SceneManager scenes)
     {
+        scenes.Register(Prefix + "quit", _ => QuickStartMenuScene.Build().AskToQuit());
         foreach (var window in Windows)
         {
             string name = window;

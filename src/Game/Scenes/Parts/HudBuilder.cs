@@ -38,35 +38,119 @@ public static class HudBuilder
         var bottomLeft = Group(bottomRow.Transform, BottomLeft, new Vector2(-halfWidth, 0));
         var bottomRight = Group(bottomRow.Transform, BottomRight, new Vector2(halfWidth, 0));
 
-        var panel = HudLook.Panel(topLeft.Transform, "CountersPanel", new Vector2(0.36f, 0.31f));
-        panel.Transform.LocalPosition = new Vector3(0.189f, -0.17f, 0.5f);
-        Counter(topLeft, "Cash", MenuListener_InLevelTextType.TOTAL_SCORE_TEXT, new Vector2(0.03f, -0.05f), "CASH");
-        Counter(topLeft, "Score", MenuListener_InLevelTextType.SCORE_SHORT_TEXT, new Vector2(0.03f, -0.11f), "CHESTS");
-        Counter(topLeft, "Nitro", MenuListener_InLevelTextType.BOOST_SHORT_TEXT, new Vector2(0.03f, -0.17f), "NITRO");
-        Counter(topLeft, "Health", MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, new Vector2(0.03f, -0.23f), "HEALTH");
-        Counter(topLeft, "Shields", MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, new Vector2(0.03f, -0.29f), "SHIELDS");
-
+        var manager = root.AddComponent<HudManager>();
+        manager.hud = widgets;
+        Counters(topLeft, manager);
         StarRow(topRow);
         ControlButtons.PauseButton(topRight);
 
-        // Bottom centre: the lower corners belong to the lane buttons.
-        var speed = Text(bottomRow, "Speed", new Vector2(0f, 0.04f), 0.07f, TextAnchor.LowerCenter);
-        speed.Alignment = TextAlignment.Center;
-        speed.SceneObject.AddComponent<SpeedReadout>().text = speed;
-        var alert = Text(topRow, "Alert", new Vector2(0f, -0.22f), 0.05f, TextAnchor.MiddleCenter);
+        // One alert line under the stars, the warnings under it, the speed at the bottom centre
+        // (the lower corners belong to the lane buttons).
+        var alert = Text(topRow, "Alert", new Vector2(0f, -0.2f), 0.045f, TextAnchor.MiddleCenter);
         alert.Alignment = TextAlignment.Center;
         alert.Color = new Color(1f, 0.85f, 0.3f);
+        alert.SceneObject.AddComponent<FloatingText>().speed = 1.5f;
         alert.SceneObject.AddComponent<Allerts>();
+        Warnings(topRow, root);
+        SpeedGauge(bottomRow, manager);
 
         ControlButtons.Build(root);
         // The buttons ride the lower corners, so they stay under the thumbs on any window.
         Regroup(root, bottomLeft, "Button_LEFT", "Button_HP");
         Regroup(root, bottomRight, "Button_RIGHT", "Button_BOOST");
 
-        root.AddComponent<HudManager>().hud = widgets;
         var fitter = root.AddComponent<FixAspect>();
         fitter.Gui = root;
+        var fit = root.AddComponent<HudFit>();
+        fit.corners = new[] { topLeft, topRight, bottomLeft, bottomRight };
+        fit.widgets = widgets;
+        fit.rowPieces = Pieces(topRow, topLeft, topRight).Concat(Pieces(bottomRow, bottomLeft, bottomRight)).ToArray();
         return root;
+    }
+
+    /// <summary>The run's counters, top left: the gold it earned, nitro, health packs inside the damage ring, shields.</summary>
+    static void Counters(SceneObject topLeft, HudManager manager)
+    {
+        var panel = HudLook.Panel(topLeft.Transform, "CountersPanel", new Vector2(0.25f, 0.215f));
+        panel.Transform.LocalPosition = new Vector3(0.14f, -0.122f, 0.5f);
+        manager.coinIcon = Counter(topLeft, "Score", HudLook.IconKind.Coin, MenuListener_InLevelTextType.SCORE_SHORT_TEXT, -0.05f);
+        manager.nitroIcon = Counter(topLeft, "Nitro", HudLook.IconKind.Nitro, MenuListener_InLevelTextType.BOOST_SHORT_TEXT, -0.1f);
+        manager.healthIcon = Counter(topLeft, "Health", HudLook.IconKind.Health, MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, -0.15f);
+        Counter(topLeft, "Shields", HudLook.IconKind.Shield, MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, -0.2f);
+        var ring = HudLook.Ring(topLeft.Transform, "DamageRing", 0.024f);
+        ring.Layer = GameLayers.Hud;
+        ring.Transform.LocalPosition = new Vector3(IconX, -0.15f, 0.1f);
+        manager.hpCircleBar = ring;
+    }
+
+    const float IconX = 0.05f;
+
+    /// <summary>An icon with its live value beside it; returns the icon (it pops when the value changes).</summary>
+    static SceneObject Counter(SceneObject root, string name, HudLook.IconKind kind, MenuListener_InLevelTextType type, float y)
+    {
+        var icon = HudLook.Icon(root.Transform, name + "Icon", kind, 0.032f);
+        icon.Layer = GameLayers.Hud;
+        icon.Transform.LocalPosition = new Vector3(IconX, y, 0.2f);
+        var value = SceneObject.CreateInactive(name, root.Transform);
+        value.Layer = GameLayers.Hud;
+        value.Transform.LocalPosition = new Vector3(IconX + 0.045f, y, 0);
+        var text = value.AddComponent<TextMesh>();
+        text.RenderQueue = TextQueue;
+        text.CharacterSize = 0.036f;
+        text.Anchor = TextAnchor.MiddleLeft;
+        text.Font = FontFace.Bold;
+        var listener = value.AddComponent<MenuListener_InLevelText>();
+        listener.type = type;
+        value.SetActive(true);
+        return icon;
+    }
+
+    /// <summary>The low-fuel and heavy-damage warnings, under the alert line; one shows at a time.</summary>
+    static void Warnings(SceneObject topRow, SceneObject root)
+    {
+        var warnings = root.AddComponent<Warnings>();
+        warnings.lowGasWarning = Warning(topRow, "LowGasWarning", "LOW FUEL", new Color(1f, 0.55f, 0.15f));
+        warnings.healthWarning = Warning(topRow, "HealthWarning", "HEAVY DAMAGE", new Color(1f, 0.3f, 0.28f));
+    }
+
+    static SceneObject Warning(SceneObject topRow, string name, string words, Color color)
+    {
+        var holder = SceneObject.CreateInactive(name, topRow.Transform);
+        holder.Layer = GameLayers.Hud;
+        holder.Transform.LocalPosition = new Vector3(0, -0.26f, 0);
+        var back = HudLook.Panel(holder.Transform, "Back", new Vector2(0.26f, 0.055f));
+        back.Transform.LocalPosition = new Vector3(0, 0, 0.3f);
+        var text = Text(holder, "Text", Vector2.Zero, 0.036f, TextAnchor.MiddleCenter);
+        text.Alignment = TextAlignment.Center;
+        text.Text = words;
+        text.Color = color;
+        return holder;
+    }
+
+    /// <summary>The speed label with the bar that slides with the car's lane speed under it, bottom centre.</summary>
+    static void SpeedGauge(SceneObject bottomRow, HudManager manager)
+    {
+        var speed = Text(bottomRow, "Speed", new Vector2(0f, 0.06f), 0.06f, TextAnchor.LowerCenter);
+        speed.Alignment = TextAlignment.Center;
+        var label = speed.SceneObject.AddComponent<VelocityText>();
+        label.unit = true;
+        manager.speed = label;
+        var bar = HudLook.Bar(bottomRow.Transform, "SpeedBar", new Vector2(0.3f, 0.016f));
+        bar.Layer = GameLayers.Hud;
+        bar.Transform.LocalPosition = new Vector3(0, 0.04f, 0.1f);
+        manager.speedBar = bar;
+    }
+
+    /// <summary>A row's children other than its two corners.</summary>
+    static List<SceneObject> Pieces(SceneObject row, SceneObject left, SceneObject right)
+    {
+        var pieces = new List<SceneObject>();
+        for (int i = 0; i < row.Transform.ChildCount; i++)
+        {
+            var child = row.Transform.GetChild(i).SceneObject;
+            if (child != left && child != right) pieces.Add(child);
+        }
+        return pieces;
     }
 
     static SceneObject Group(Transform parent, string name, Vector2 at)
@@ -108,31 +192,17 @@ public static class HudBuilder
         // The row keeps the stars' own resting size; the holder shrinks it to fit the top edge.
         holder.Transform.LocalScale = new Vector3(0.42f, 0.42f, 1f);
         var row = HudLook.StarRow(holder.Transform, 1f, 0.135f);
-        var label = Text(root, "Multiplier", new Vector2(0, -0.1f), 0.03f, TextAnchor.MiddleCenter);
-        label.Color = new Color(1f, 0.86f, 0.4f);
+        var pill = HudLook.Panel(root.Transform, "MultiplierBack", new Vector2(0.3f, 0.042f));
+        pill.Layer = GameLayers.Hud;
+        pill.Transform.LocalPosition = new Vector3(0, -0.11f, 0.3f);
+        var label = Text(root, "Multiplier", new Vector2(0, -0.11f), 0.028f, TextAnchor.MiddleCenter);
+        label.Alignment = TextAlignment.Center;
+        label.Color = new Color(1f, 0.88f, 0.45f);
         var stars = holder.AddComponent<StarsHardness>();
         stars.text = label;
         stars.stars = new SceneObject[HudLook.StarCount];
         for (int i = 0; i < HudLook.StarCount; i++) stars.stars[i] = row.Transform.GetChild(i).SceneObject;
         holder.SetActive(true);
-    }
-
-    static void Counter(SceneObject root, string name, MenuListener_InLevelTextType type, Vector2 at, string label)
-    {
-        var caption = Text(root, name + "Label", at, 0.028f, TextAnchor.MiddleLeft);
-        caption.Text = label;
-        caption.Color = new Color(0.8f, 0.86f, 0.95f);
-        var value = SceneObject.CreateInactive(name, root.Transform);
-        value.Layer = GameLayers.Hud;
-        value.Transform.LocalPosition = new Vector3(at.X + 0.2f, at.Y, 0);
-        var text = value.AddComponent<TextMesh>();
-        text.RenderQueue = TextQueue;
-        text.CharacterSize = 0.034f;
-        text.Anchor = TextAnchor.MiddleLeft;
-        text.Font = FontFace.Bold;
-        var listener = value.AddComponent<MenuListener_InLevelText>();
-        listener.type = type;
-        value.SetActive(true);
     }
 
     public static TextMesh Text(SceneObject root, string name, Vector2 at, float size, TextAnchor anchor)

@@ -28,7 +28,7 @@ public static class LoadingStrip
         body.Transform.LocalScale = new Vector3(CarScale, CarScale, CarScale);
         // Nose to the right, a little turned towards the viewer so the car reads as solid.
         body.Transform.LocalRotation = Rotations.Euler(8f, 90f - 18f, 0);
-        CarLook.Build(body.Transform, CarModel.Coupe, 0, RimStyle.FiveStar);
+        CarLook.Build(body.Transform, CarModel.Coupe, 0, RimStyle.FiveSpoke);
         car.SetActive(true);
         return car;
     }

@@ -52,6 +52,7 @@ public static class SceneBasics
 
         var services = SceneObject.CreateInactive(ServicesName);
         services.AddComponent<KeepContainerOnLoad>();
+        new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
         services.SetActive(true);
 
         var music = MenuMusic();
@@ -99,6 +100,8 @@ public static class SceneBasics
     /// <summary>Hands this level's HUD rows and corners to the kept HUD aspect fixer.</summary>
     public static void FitHud(SceneObject hud)
     {
+        var fit = hud.GetComponent<HudFit>();
+        if (fit != null) fit.windows = hud.Transform.Find(WindowBuilder.WindowsName)?.SceneObject;
         var fixer = Kept<FixOrto>();
         if (fixer == null) return;
         fixer.top = Found(hud, HudBuilder.TopRow);

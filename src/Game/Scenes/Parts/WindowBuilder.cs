@@ -156,7 +156,13 @@ public static class WindowBuilder
         back.isExitFromGame = true;
     });
 
-    static ButtonPlan Fill(string label, bool free) => new(label, (o, _) => o.AddComponent<FillGasButton>().free = free);
+    /// <summary>A refill; the need-more-gold window it may open leads back to the window the button is on.</summary>
+    static ButtonPlan Fill(string label, bool free) => new(label, (o, _) =>
+    {
+        var fill = o.AddComponent<FillGasButton>();
+        fill.free = free;
+        fill.previousMenu = o.Transform.Parent!.SceneObject;
+    });
 
     /// <summary>Darkens the road while a window is open; drawn under the HUD camera only.</summary>
     static SceneObject Dim(Transform parent)

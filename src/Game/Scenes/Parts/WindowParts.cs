@@ -44,13 +44,17 @@ public static class WindowParts
         return mesh;
     }
 
-    /// <summary>A raised button with its label and a touch box; the caller adds what it does.</summary>
+    /// <summary>
+    /// A raised button with its label, a touch box and its focus ring (hidden until the keys or
+    /// the pad focus it); the caller adds what it does.
+    /// </summary>
     public static SceneObject Button(Transform parent, string name, string label, Vector2 at, Vector2? size = null)
     {
         var s = size ?? ButtonSize;
         var holder = SceneObject.CreateInactive(name, parent);
         holder.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.01f);
         HudLook.Button(holder.Transform, "Face", s);
+        HudLook.FocusRing(holder.Transform, WindowGate.FocusName, s).GetComponent<MeshRenderer>()!.Enabled = false;
         var box = holder.AddComponent<BoxCollider>();
         box.Size = new Vector3(s.X, s.Y, 0.02f);
         var text = Label(holder.Transform, "Label", label, Vector2.Zero, 0.036f, ButtonInk);

@@ -1,40 +1,57 @@
 namespace FourLanes.Game.Templates.Looks;
 
 /// <summary>
-/// The player's cars (and the car bodies of the police and Velka). <see cref="Build"/> hangs the
-/// look under a car's root, origin on the ground under the body's centre, nose along +z.
-/// Children: "Body" (paint), "Cabin" (glass and lamps), "Wheel_FL/FR/RL/RR" (spin about their
-/// own x), "Plate" (licence plate atlas), "Shadow", "Collider" (an anchor sized by
-/// <see cref="ColliderSize"/>), and, hidden until gameplay shows them: "NitroFlame", "Shield"
-/// (unit bubble, scaled 5 for use), "Smoke", "Neon", and the spoiler sets "SpoilerFront" /
-/// "SpoilerRear" with children "SpoilerFront_0..2" / "SpoilerRear_0..3" (index 0 is the bare
-/// look, only it is active). Six draws while driving plain; one more each for plate and shadow.
+/// The player's cars (and Velka's). <see cref="Build"/> hangs the look under a car's root, origin
+/// on the ground under the body's centre, nose along +z. Children: the four paint groups "Body"
+/// (paint), "Chrome" (bright trim), "Carbon" (carbon parts) and the spoilers, "Cabin" (the windows
+/// with the lamps), "Wheel_FL/FR/RL/RR" (spin about their own x; bare anchors when the rims are
+/// fitted later), "Plate" (licence plate atlas), "Shadow" (a plane holding its quad), "Collider"
+/// (an anchor sized by <see cref="ColliderSize"/>), and, hidden until gameplay shows them:
+/// "NitroFlame", "Shield" (unit bubble, scaled 5 for use), "Smoke", "Neon" (a plane holding its
+/// glow quad), and the spoiler sets "SpoilerFront" / "SpoilerRear" with children
+/// "SpoilerFront_0..2" / "SpoilerRear_0..3" (index 0 is the bare look, only it is active). Eight
+/// draws while driving plain; one more each for plate and shadow.
 /// </summary>
 public static class CarLook
 {
     public const int FrontSpoilerCount = 3;
     public const int RearSpoilerCount = 4;
+    public const string Chrome = "Chrome";
+    public const string Carbon = "Carbon";
+    public const string NeonGlow = "NeonGlow";
+    public const string ShadowQuad = "ShadowQuad";
 
-    public static SceneObject Build(Transform parent, CarModel model, int paint, RimStyle rims = RimStyle.FiveStar) =>
+    /// <summary>The neon and shadow planes are this size (uniform scale) when the car stands on the road.</summary>
+    public const float PlaneScale = 5f;
+
+    public static SceneObject Build(Transform parent, CarModel model, int paint, RimStyle rims = RimStyle.FiveSpoke) =>
         Build(parent, model, ArtMaterials.Paint(paint), rims);
 
-    public static SceneObject Build(Transform parent, CarModel model, Material paint, RimStyle rims = RimStyle.FiveStar)
+    /// <param name="wheels">False leaves bare wheel anchors, for rims fitted from the catalogue.</param>
+    public static SceneObject Build(Transform parent, CarModel model, Material paint, RimStyle rims = RimStyle.FiveSpoke, bool wheels = true)
     {
         var s = CarShapes.Of(model);
         var root = parent.SceneObject;
         LookParts.Renderer(parent, LookNames.Body, BodyMesh(s), paint);
+        LookParts.Renderer(parent, Chrome, ChromeMesh(s), ArtMaterials.ChromeTrim);
+        LookParts.Renderer(parent, Carbon, CarbonMesh(s), ArtMaterials.Carbon);
         LookParts.Renderer(parent, LookNames.Cabin, CabinMesh(s), ArtMaterials.Glass);
-        AddWheels(parent, s, rims);
+        AddWheels(parent, s, rims, wheels);
         Plate(parent, s);
-        LookParts.Shadow(parent, s.Width + 0.5f, s.Length + 0.6f);
+        var shadow = LookParts.Empty(parent, LookNames.Shadow, new Vector3(0, 0.03f, 0));
+        var quad = LookParts.Shadow(shadow.Transform, (s.Width + 0.5f) / PlaneScale, (s.Length + 0.6f) / PlaneScale, 0f);
+        quad.Name = ShadowQuad;
+        shadow.Transform.LocalScale = new Vector3(PlaneScale, PlaneScale, PlaneScale);
         LookParts.Empty(parent, LookNames.Collider, new Vector3(0, (s.Floor + s.Height) * 0.5f, 0));
         Hidden(LookParts.Renderer(parent, LookNames.NitroFlame, NitroMesh(s), ArtMaterials.Flame));
         var shield = LookParts.Renderer(parent, LookNames.Shield, ShieldMesh(), ArtMaterials.Shield, new Vector3(0, 0.7f, 0));
         shield.Transform.LocalScale = new Vector3(5, 5, 5);
         Hidden(shield);
         Hidden(LookParts.Renderer(parent, LookNames.Smoke, SmokeLook.Mesh(), ArtMaterials.Smoke, new Vector3(0, 0.9f, s.FrontAxle * 0.7f)));
-        var neon = LookParts.Renderer(parent, LookNames.Neon, NeonMesh(), ArtMaterials.Neon(0), new Vector3(0, 0.06f, 0));
-        neon.Transform.LocalScale = new Vector3(s.Width + 1.4f, 1, s.Length + 1.2f);
+        var neon = LookParts.Empty(parent, LookNames.Neon, new Vector3(0, 0.05f, 0));
+        var glow = LookParts.Renderer(neon.Transform, NeonGlow, NeonMesh(), ArtMaterials.Neon(0));
+        glow.Transform.LocalScale = new Vector3((s.Width + 1.4f) / PlaneScale, 1, (s.Length + 1.2f) / PlaneScale);
+        neon.Transform.LocalScale = new Vector3(PlaneScale, PlaneScale, PlaneScale);
         Hidden(neon);
         Spoilers(parent, s, paint);
         return root;
@@ -65,11 +82,21 @@ public static class CarLook
         // Exhausts.
         for (int side = -1; side <= 1; side += 2)
             b.Cylinder(new Vector3(side * s.Width * 0.28f, s.Floor + 0.06f, -hl - 0.06f), 0.06f, 0.2f, Vector3.UnitZ, Palette.Charcoal, 8);
-        if (s.Model == CarModel.Muscle)
-            b.Frustum(new Vector3(0, 0.96f, 1.25f), new Vector3(0.6f, 0.1f, 0.8f), new Vector2(0.8f, 0.7f), Palette.White, new Vector2(0, -0.1f));
-        if (s.Model == CarModel.Super)
-            for (int side = -1; side <= 1; side += 2)
-                b.Box(new Vector3(side * (s.Width * 0.5f - 0.02f), 0.62f, -0.55f), new Vector3(0.06f, 0.18f, 0.6f), Palette.Black, 0.02f);
+        CarBodies.Extras(b, s);
+        return b;
+    });
+
+    /// <summary>The bright trim that takes the paint's chrome (gold for the gold paints).</summary>
+    public static Mesh ChromeMesh(CarShape s) => LookParts.Mesh("car.chrome." + s.Model, b =>
+    {
+        CarBodies.Chrome(b, s);
+        return b;
+    });
+
+    /// <summary>The carbon parts: splitter, side skirts and diffuser, plus each body's own.</summary>
+    public static Mesh CarbonMesh(CarShape s) => LookParts.Mesh("car.carbon." + s.Model, b =>
+    {
+        CarBodies.Carbon(b, s);
         return b;
     });
 
@@ -101,13 +128,15 @@ public static class CarLook
         return b;
     });
 
-    static void AddWheels(Transform parent, CarShape s, RimStyle rims)
+    static void AddWheels(Transform parent, CarShape s, RimStyle rims, bool wheels)
     {
         for (int i = 0; i < 4; i++)
         {
             bool front = i < 2, left = i % 2 == 0;
-            var at = new Vector3(left ? -s.Track : s.Track, s.WheelRadius, front ? s.FrontAxle : s.RearAxle);
-            WheelLook.Build(parent, LookNames.Wheels[i], rims, s.WheelRadius, s.WheelWidth, at);
+            float radius = front ? s.FrontWheelRadius : s.WheelRadius;
+            var at = new Vector3(left ? -s.Track : s.Track, radius, front ? s.FrontAxle : s.RearAxle);
+            if (wheels) WheelLook.Build(parent, LookNames.Wheels[i], rims, radius, s.WheelWidth * (front ? s.FrontWheelScale : 1f), at);
+            else LookParts.Empty(parent, LookNames.Wheels[i], at);
         }
     }
 

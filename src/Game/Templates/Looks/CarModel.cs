@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Templates.Looks;
 
-/// <summary>The car bodies the kit can build. The first three are the player's garage cars.</summary>
+/// <summary>The car bodies the kit can build: the garage's cars, Velka's and the police car's.</summary>
 public enum CarModel
 {
     /// <summary>A low sports coupe.</summary>
@@ -13,4 +13,14 @@ public enum CarModel
     Super = 3,
     /// <summary>A four-door saloon: the police car's body.</summary>
     Sedan = 4,
+    /// <summary>A stretched limousine.</summary>
+    Limo = 5,
+    /// <summary>A tall armoured off-roader with a bull bar.</summary>
+    OffRoader = 6,
+    /// <summary>A hot rod: chopped roof, small front wheels, the engine out in the open.</summary>
+    HotRod = 7,
+    /// <summary>A low, sharp wedge of a supercar with rear fins.</summary>
+    Wedge = 8,
+    /// <summary>A long-bonnet grand tourer with a fastback.</summary>
+    GrandTourer = 9,
 }

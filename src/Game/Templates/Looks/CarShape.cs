@@ -22,6 +22,9 @@ public sealed record CarShape
     public required float RearAxle { get; init; }
     public required float WheelRadius { get; init; }
     public float WheelWidth { get; init; } = 0.3f;
+    /// <summary>Front wheels' size over the rear ones' (a hot rod's are small).</summary>
+    public float FrontWheelScale { get; init; } = 1f;
+    public float FrontWheelRadius => WheelRadius * FrontWheelScale;
     /// <summary>Sideways distance of a wheel's centre from the middle.</summary>
     public float Track => Width * 0.5f - WheelWidth * 0.5f + 0.02f;
     public required Vector2 Headlight { get; init; }

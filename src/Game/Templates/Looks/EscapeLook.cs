@@ -97,8 +97,8 @@ public static class EscapeLook
             return b;
         }), ArtMaterials.Vehicle);
         Lights(parent, "goldtruck.lights", beacon: true);
-        AxleLook.Build(parent, 0, 3.35f, RimStyle.GoldSix, TruckLook.WheelRadius, 0.34f, 1.0f);
-        AxleLook.Build(parent, 1, -2.9f, RimStyle.GoldSix, TruckLook.WheelRadius, 0.34f, 1.0f, twin: true);
+        AxleLook.Build(parent, 0, 3.35f, RimStyle.GoldStar, TruckLook.WheelRadius, 0.34f, 1.0f);
+        AxleLook.Build(parent, 1, -2.9f, RimStyle.GoldStar, TruckLook.WheelRadius, 0.34f, 1.0f, twin: true);
         LookParts.Empty(parent, LookNames.Hatch, new Vector3(0, 1.6f, -4.8f));
         TruckLook.Finish(parent, 9.0f, 0);
         return parent.SceneObject;
@@ -113,13 +113,13 @@ public static class EscapeLook
     /// <summary>Velka's car: the low supercar in bright magenta, with its wing up and the underglow on.</summary>
     public static SceneObject Velka(Transform parent)
     {
-        var root = CarLook.Build(parent, VelkaModel, ArtMaterials.Paint(Magenta), RimStyle.GoldSix);
+        var root = CarLook.Build(parent, VelkaModel, ArtMaterials.Paint(Magenta), RimStyle.GoldStar);
         var rear = parent.Find(LookNames.SpoilerRear)!;
         for (int i = 0; i < CarLook.RearSpoilerCount; i++)
             rear.Find(LookNames.SpoilerRear + "_" + i)?.SceneObject.SetActive(i == VelkaWing);
-        var neon = parent.Find(LookNames.Neon)!.SceneObject;
-        neon.GetComponent<MeshRenderer>()!.SharedMaterial = ArtMaterials.Neon(1);
-        neon.SetActive(true);
+        var neon = parent.Find(LookNames.Neon)!;
+        neon.Find(CarLook.NeonGlow)!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial = ArtMaterials.Neon(1);
+        neon.SceneObject.SetActive(true);
         return root;
     }
 

@@ -20,7 +20,6 @@ public static class PlateLook
     /// <summary>Points the renderer's own material at atlas cell (column, row), the way the plate table addresses it.</summary>
     public static void ShowCell(MeshRenderer renderer, int column, int row)
     {
-        if (column == 0 && row == 0) return;
         var m = renderer.Material!;
         m.TextureScale = new Vector2(0.25f, 0.125f);
         m.TextureOffset = new Vector2(column * 0.25f, row * -0.125f);

@@ -15,8 +15,8 @@ public static class PoliceLook
         LookParts.Renderer(parent, LookNames.Cabin, CarLook.CabinMesh(s), ArtMaterials.Glass);
         float roof = s.Height;
         LookParts.Renderer(parent, LookNames.LightBar, LightBarMesh(true), ArtMaterials.Lights, new Vector3(0, roof + 0.02f, -0.55f));
-        AxleLook.Build(parent, 0, s.FrontAxle, RimStyle.Dish, s.WheelRadius, s.WheelWidth, s.Track);
-        AxleLook.Build(parent, 1, s.RearAxle, RimStyle.Dish, s.WheelRadius, s.WheelWidth, s.Track);
+        AxleLook.Build(parent, 0, s.FrontAxle, RimStyle.StockSteel, s.WheelRadius, s.WheelWidth, s.Track);
+        AxleLook.Build(parent, 1, s.RearAxle, RimStyle.StockSteel, s.WheelRadius, s.WheelWidth, s.Track);
         LookParts.Shadow(parent, s.Width + 0.5f, s.Length + 0.6f);
         LookParts.Empty(parent, LookNames.Collider, new Vector3(0, (s.Floor + s.Height) * 0.5f, 0));
         return parent.SceneObject;

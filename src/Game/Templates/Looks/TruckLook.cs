@@ -38,8 +38,8 @@ public static class TruckLook
             TailLamps(b, -4.55f, 1.2f);
             return b.ToMesh("box truck lights");
         }), ArtMaterials.Glass);
-        AxleLook.Build(parent, 0, 3.35f, RimStyle.Dish, WheelRadius, WheelWidth, Track);
-        AxleLook.Build(parent, 1, -2.9f, RimStyle.Dish, WheelRadius, WheelWidth, Track, twin: true);
+        AxleLook.Build(parent, 0, 3.35f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track);
+        AxleLook.Build(parent, 1, -2.9f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track, twin: true);
         Finish(parent, 9.0f, 0);
         return parent.SceneObject;
     }
@@ -71,9 +71,9 @@ public static class TruckLook
             TailLamps(b, -3.35f, 0.95f);
             return b.ToMesh("tractor lights");
         }), ArtMaterials.Glass);
-        AxleLook.Build(parent, 0, 2.3f, RimStyle.Dish, WheelRadius, WheelWidth, Track);
-        AxleLook.Build(parent, 1, -1.15f, RimStyle.Dish, WheelRadius, WheelWidth, Track, twin: true);
-        AxleLook.Build(parent, 2, -2.45f, RimStyle.Dish, WheelRadius, WheelWidth, Track, twin: true);
+        AxleLook.Build(parent, 0, 2.3f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track);
+        AxleLook.Build(parent, 1, -1.15f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track, twin: true);
+        AxleLook.Build(parent, 2, -2.45f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track, twin: true);
         LookParts.Empty(parent, LookNames.Hitch, new Vector3(0, 1.3f, -1.6f));
         Finish(parent, 6.6f, 0);
         return parent.SceneObject;
@@ -91,8 +91,8 @@ public static class TruckLook
             return b.ToMesh("trailer");
         }), ArtMaterials.Vehicle);
         LookParts.Renderer(parent, LookNames.Lights, ArtCache.Get("mesh.trailer.lights", () => TailLamps(new MeshBuilder(), -6.3f, 1.0f).ToMesh("trailer lights")), ArtMaterials.Glass);
-        AxleLook.Build(parent, 0, -4.1f, RimStyle.Dish, WheelRadius, WheelWidth, Track, twin: true);
-        AxleLook.Build(parent, 1, -5.3f, RimStyle.Dish, WheelRadius, WheelWidth, Track, twin: true);
+        AxleLook.Build(parent, 0, -4.1f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track, twin: true);
+        AxleLook.Build(parent, 1, -5.3f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track, twin: true);
         Finish(parent, 12.5f, 0);
         return parent.SceneObject;
     }
@@ -133,8 +133,8 @@ public static class TruckLook
             return b;
         }), ArtMaterials.Concrete);
         LookParts.Renderer(parent, LookNames.Lights, ArtCache.Get("mesh.trailer.lights", () => TailLamps(new MeshBuilder(), -6.3f, 1.0f).ToMesh("trailer lights")), ArtMaterials.Glass);
-        AxleLook.Build(parent, 0, -4.1f, RimStyle.Dish, WheelRadius, WheelWidth, Track, twin: true);
-        AxleLook.Build(parent, 1, -5.3f, RimStyle.Dish, WheelRadius, WheelWidth, Track, twin: true);
+        AxleLook.Build(parent, 0, -4.1f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track, twin: true);
+        AxleLook.Build(parent, 1, -5.3f, RimStyle.StockSteel, WheelRadius, WheelWidth, Track, twin: true);
         Finish(parent, 12.5f, 0);
         return parent.SceneObject;
     }

@@ -39,9 +39,9 @@ public static class WreckLook
         {
             bool front = i < 2, left = i % 2 == 0;
             var at = new Vector3(left ? -s.Track : s.Track, s.WheelRadius - 0.04f, front ? s.FrontAxle : s.RearAxle);
-            b.Add(WheelLook.Mesh(RimStyle.FiveStar, s.WheelRadius, s.WheelWidth, left), at, Palette.Shade(Palette.White, 0.55f));
+            b.Add(WheelLook.Mesh(RimStyle.FiveSpoke, s.WheelRadius, s.WheelWidth, left), at, Palette.Shade(Palette.White, 0.55f));
         }
-        b.Add(WheelLook.Mesh(RimStyle.FiveStar, s.WheelRadius, s.WheelWidth, true),
+        b.Add(WheelLook.Mesh(RimStyle.FiveSpoke, s.WheelRadius, s.WheelWidth, true),
             Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(-s.Width * 0.5f - 0.7f, s.WheelWidth * 0.5f, s.FrontAxle + 0.6f),
             Palette.Shade(Palette.White, 0.5f));
         return b;

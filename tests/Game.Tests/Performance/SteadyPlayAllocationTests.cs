@@ -1,0 +1,37 @@
+using FourLanes.Game.DevTools;
+using FourLanes.Game.Tests.Fakes;
+
+namespace FourLanes.Game.Tests.Performance;
+
+public class SteadyPlayAllocationTests
+{
+    [Fact]
+    public void A_thousand_frames_of_steady_play_allocate_nothing()
+    {
+        using var host = RunHost.Start();
+        Autopilot.Place();
+        // Past the first spawns of every pool (traffic, chests, road, effects) and the speed
+        // milestones of the run, each of which pays out once.
+        host.RunSeconds(160f);
+        Assert.True(RunHost.Manager.IsAlive);
+        // The turbo still starts a routine, a player's choice a few times a run: keep the tank empty.
+        host.Runtime.BeforeFrame += () => RunHost.Manager.Nitro.clearNitro();
+        // An achievement unlocks once for a player and is saved then; this window would see the
+        // lazy driver's first unlock (LAZY BRAKKO, id 10).
+        Achievements.checkAndSet(10);
+
+        var allocating = new List<string>();
+        long total = 0;
+        for (int frame = 0; frame < 1000; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes == 0) continue;
+            total += bytes;
+            allocating.Add(host.Frame + ": " + bytes);
+        }
+        Assert.True(RunHost.Manager.IsAlive, "the run ended: no longer steady play");
+        Assert.True(total == 0, $"{total} bytes in {allocating.Count} frames: " + string.Join(", ", allocating.Take(20)));
+    }
+}
