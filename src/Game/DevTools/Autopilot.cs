@@ -59,7 +59,9 @@ public sealed class Autopilot : Behaviour
         int lane = Math.Clamp(car.track, 0, RoadSight.Lanes - 1);
         if (car.track != lane)
         {
-            Press(car.track < 0 ? Key.Right : Key.Left);
+            // Pushed onto the verge: back onto the road once nothing is beside the car there (a
+            // police car riding alongside would only shove it back and hurt it).
+            if (!sight.SideBlocked[lane]) Press(car.track < 0 ? Key.Right : Key.Left);
             return;
         }
 
