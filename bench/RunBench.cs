@@ -23,7 +23,8 @@ namespace FourLanes.Bench;
 /// thread for the share of frames that allocate and the worst one, and the longest physics step
 /// after the level's first second. The car is fitted from the garage (paint, rims, spoilers and a
 /// neon), so its neon, shadow and rim components run every frame. Then, in this process, each
-/// career level as a whole with its scenario: the escape, the pursuit and the gold run.
+/// career level as a whole with its scenario (the escape, the pursuit and the gold run) and a
+/// helicopter and a plane fight.
 /// </summary>
 public static class RunBench
 {
@@ -59,6 +60,7 @@ public static class RunBench
         Escape();
         Career("pursuit", "pursuit level", 5f, 90f);
         Career("goldrun", "gold run level", 5f, 240f);
+        BossFightBench.Run();
         return 0;
     }
 

@@ -50,7 +50,7 @@ public static class Program
         catch (DataFolderInUseException e)
         {
             Console.Error.WriteLine(e.Message);
-            if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6,  options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
+            if (!options.Headless) MessageWindow.Show("FourLanes", e.Message, options.Frames > 0 ? Math.Min(6, options.Frames / 30.0) : 6, options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath));
             return ExitUsage;
         }
     }

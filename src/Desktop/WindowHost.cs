@@ -7,6 +7,7 @@ using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Input;
 using FourLanes.Engine.Rendering;
+using FourLanes.Engine.Storage;
 using Raylib_cs;
 
 namespace FourLanes.Desktop;
@@ -67,7 +68,7 @@ public sealed class WindowHost : IDisposable
         // A folder that cannot be made leaves the store in memory, and the store says so.
         DataFolder.TryCreate(DataDirectory, out _);
         dataLock = DataFolderLock.Take(DataDirectory);
-        var store = HeadlessHost.DefaultStoreFactory(DataDirectory);
+        var store = SqlitePreferenceStore.OpenInFolder(DataDirectory);
         var placement = WindowPlacement.Choose(options.KeepPlacement ? WindowPlacement.Load(store) : null,
             options.Width, options.Height, options.SizeGiven, options.Fullscreen);
 

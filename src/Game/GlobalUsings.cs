@@ -29,4 +29,5 @@ global using FourLanes.Game.Scenes.Dev;
 global using FourLanes.Game.Templates;
 global using FourLanes.Game.Art;
 global using FourLanes.Game.DevTools;
+global using FourLanes.Engine.Hosting;
 global using FourLanes.Game.Audio;

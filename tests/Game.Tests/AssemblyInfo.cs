@@ -1,3 +1,3 @@
-// The engine's facades reach one current runtime and the process-wide state is static:
-// tests run one at a time, each on a freshly reset process state.
+// The game keeps its state in static classes, reset with the process state when a host starts:
+// game tests run one at a time, each on a freshly reset process state.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -3,6 +3,7 @@ using FourLanes.Engine.Rendering;
 using Raylib_cs;
 using EngineMaterial = FourLanes.Engine.Rendering.Material;
 using EngineMesh = FourLanes.Engine.Rendering.Mesh;
+using EngineColor = FourLanes.Engine.Rendering.Color;
 
 namespace FourLanes.Desktop.Rendering;
 
@@ -120,7 +121,10 @@ public sealed unsafe partial class RaylibRenderer
         var shader = kind == MaterialKind.Lit ? (instanced ? litInstanced : lit) : (instanced ? unlitInstanced : unlit);
         if (!shader.Valid) return null;
         var color = mat.Color;
-        if (mat.HasColor("_TintColor")) color *= mat.GetColor("_TintColor");
+        if (mat.HasColor("_TintColor")) color *= Tint(mat);
+        // A fireball cools as its channel factor rises: solid white-yellow, fading to a dim dark red.
+        float channel = mat.GetVector("_ChannelFactor").X;
+        if (channel > 0f) color *= Cooling(channel);
         var texture = mat.Texture != null ? textures.Get(mat.Texture) : white;
         var maps = material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Texture = texture;
@@ -133,5 +137,19 @@ public sealed unsafe partial class RaylibRenderer
         float bend = kind == MaterialKind.Hud ? 0f : frame.BendDistance;
         shader.SetMaterial(tex, emission, kind == MaterialKind.Lit ? mat.Gloss : 0f, fog, bend);
         return shader;
+    }
+
+    /// <summary>"_TintColor", its alpha raised by "_TintBoost" where a material asks for it (a faint additive ring).</summary>
+    static EngineColor Tint(EngineMaterial mat)
+    {
+        var tint = mat.GetColor("_TintColor");
+        if (mat.HasFloat("_TintBoost")) tint = new EngineColor(tint.R, tint.G, tint.B, MathF.Min(1f, tint.A * mat.GetFloat("_TintBoost")));
+        return tint;
+    }
+
+    static EngineColor Cooling(float channel)
+    {
+        float t = Math.Clamp((channel - 0.1f) / 2.9f, 0f, 1f);
+        return new EngineColor(1f - 0.45f * t, 1f - 0.85f * t, 0.9f - 0.85f * t, 1f - 0.75f * t);
     }
 }

@@ -99,7 +99,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     void SortCameras()
     {
         cameraOrder.Clear();
-        var active = Cameras.Active;
+        var active = Camera.AllActive;
         for (int i = 0; i < active.Count; i++)
         {
             var camera = active[i];

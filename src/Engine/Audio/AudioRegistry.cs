@@ -3,55 +3,21 @@ using FourLanes.Engine.Rendering;
 
 namespace FourLanes.Engine.Audio;
 
-/// <summary>
-/// The enabled audio sources, the one-shots fired this frame and the master volume, for the
-/// backends that play or record them. Every backend reads the same frame's shots after the frame;
-/// the runtime forgets them when the next frame begins. A shot fired between frames (by a host or
-/// a test) belongs to the next frame.
-/// </summary>
+/// <summary>The current runtime's <see cref="AudioLists"/>: the enabled sources, this frame's one-shots and the master volume.</summary>
 public static class AudioRegistry
 {
-    /// <summary>One-shots one frame may fire; more are dropped (a wall of identical chimes helps nobody).</summary>
-    public const int MaxShotsPerFrame = 32;
+    /// <inheritdoc cref="AudioLists.MaxShotsPerFrame"/>
+    public const int MaxShotsPerFrame = AudioLists.MaxShotsPerFrame;
 
-    static readonly AudioShot[] shots = new AudioShot[MaxShotsPerFrame];
-    static int shotCount;
-    static int heardCount;
+    static AudioLists A => Runtime.Current.Audio;
 
-    public static RenderList<AudioSource> Sources { get; } = new();
+    public static RenderList<AudioSource> Sources => A.Sources;
 
     /// <summary>0 to 1, applied to every source.</summary>
-    public static float MasterVolume { get; set; } = 1f;
+    public static float MasterVolume { get => A.MasterVolume; set => A.MasterVolume = value; }
 
-    /// <summary>The one-shots fired since the current frame began; valid until the next frame begins.</summary>
-    public static ReadOnlySpan<AudioShot> Shots => shots.AsSpan(0, shotCount);
+    /// <inheritdoc cref="AudioLists.Shots"/>
+    public static ReadOnlySpan<AudioShot> Shots => A.Shots;
 
-    static AudioRegistry()
-    {
-        ProcessState.Register(() =>
-        {
-            Sources.Clear();
-            MasterVolume = 1f;
-            Array.Clear(shots);
-            shotCount = heardCount = 0;
-        });
-    }
-
-    internal static void AddShot(AudioShot shot)
-    {
-        if (shotCount < shots.Length) shots[shotCount++] = shot;
-    }
-
-    /// <summary>Called by the runtime as a frame ends: the backends are about to hear what is pending.</summary>
-    internal static void EndFrame() => heardCount = shotCount;
-
-    /// <summary>Called by the runtime as a frame begins: forgets the shots the backends have heard.</summary>
-    internal static void BeginFrame()
-    {
-        int left = shotCount - heardCount;
-        Array.Copy(shots, heardCount, shots, 0, left);
-        Array.Clear(shots, left, shotCount - left);
-        shotCount = left;
-        heardCount = 0;
-    }
+    internal static void AddShot(AudioShot shot) => A.AddShot(shot);
 }

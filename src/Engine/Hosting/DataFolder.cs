@@ -1,3 +1,5 @@
+using FourLanes.Engine.Storage;
+
 namespace FourLanes.Engine.Hosting;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace FourLanes.Engine.Hosting;
 public static class DataFolder
 {
     public const string EnvironmentVariable = "FOURLANES_DATA_DIR";
-    public const string PreferenceFileName = "preferences.db";
+    public const string PreferenceFileName = SqlitePreferenceStore.FileName;
 
     public static string Resolve(string? explicitFolder)
     {

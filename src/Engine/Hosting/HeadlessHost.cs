@@ -11,10 +11,6 @@ namespace FourLanes.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    /// <summary>Opens the store when <see cref="HeadlessOptions.OpenStore"/> is not given.</summary>
-    public static Func<string, IPreferenceStore> DefaultStoreFactory { get; set; } =
-        dataDir => SqlitePreferenceStore.Open(Path.Combine(dataDir, DataFolder.PreferenceFileName));
-
     readonly bool ownsDataDirectory;
     readonly DataFolderLock dataLock;
     readonly List<(long Frame, Action Action)> scheduled = new();
@@ -37,7 +33,9 @@ public sealed class HeadlessHost : IDisposable
         // A folder that cannot be made leaves the store in memory, and the store says so.
         DataFolder.TryCreate(DataDirectory, out _);
         dataLock = DataFolderLock.Take(DataDirectory);
-        var store = (options.OpenStore ?? DefaultStoreFactory)(DataDirectory);
+        IPreferenceStore store = options.OpenStore != null
+            ? options.OpenStore(DataDirectory)
+            : SqlitePreferenceStore.OpenInFolder(DataDirectory);
         Runtime = new Runtime(store, options.Seed)
         {
             ScreenWidth = options.ScreenWidth,

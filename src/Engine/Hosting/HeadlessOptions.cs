@@ -15,7 +15,7 @@ public sealed class HeadlessOptions
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
 
-    /// <summary>Opens the preference store in a data folder. Null: the SQLite store's file in that folder.</summary>
+    /// <summary>Opens the preference store in a data folder. Null: <see cref="SqlitePreferenceStore.OpenInFolder"/>.</summary>
     public Func<string, IPreferenceStore>? OpenStore { get; init; }
 
     /// <summary>Run every process-wide reset action first, as a fresh process would start.</summary>

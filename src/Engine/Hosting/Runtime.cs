@@ -22,11 +22,13 @@ namespace FourLanes.Engine.Hosting;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    static Runtime? current;
+    // Per flow of execution rather than per process, so tests on different threads each reach
+    // their own runtime; the window has one thread and one runtime.
+    static readonly AsyncLocal<Runtime?> current = new();
 
-    /// <summary>The runtime game code talks to through the static facades.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running: start a host first.");
-    public static bool HasCurrent => current != null;
+    /// <summary>The runtime game code talks to through the static shortcuts.</summary>
+    public static Runtime Current => current.Value ?? throw new InvalidOperationException("No runtime is running: start a host first.");
+    public static bool HasCurrent => current.Value != null;
 
     public GameClock Clock { get; } = new();
     public InputState Input { get; } = new();
@@ -38,6 +40,23 @@ public sealed class Runtime : IDisposable
     public IFrameRenderer? Renderer { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>The active cameras in drawing order.</summary>
+    public CameraList Cameras { get; } = new();
+    /// <summary>What the renderer draws this frame.</summary>
+    public RenderLists RenderLists { get; }
+    /// <summary>Ambient light and fog.</summary>
+    public SceneLighting Lighting { get; } = new();
+    /// <summary>Shader parameters every material reads.</summary>
+    public ShaderValues ShaderValues { get; } = new();
+    /// <summary>The names of the 32 layers.</summary>
+    public LayerNames LayerNames { get; } = new();
+    /// <summary>Which layers collide, gravity, the teleport distance.</summary>
+    public PhysicsConfig PhysicsConfig { get; }
+    /// <summary>Frames asked to be written to PNG files.</summary>
+    public CaptureRequests Captures { get; } = new();
+    /// <summary>The playing audio sources, this frame's one-shots and the master volume.</summary>
+    public AudioLists Audio { get; } = new();
 
     /// <summary>Fixed steps one frame may run at most; the rest of the owed time is dropped.</summary>
     public int MaxStepsPerFrame { get; set; } = 8;
@@ -62,6 +81,8 @@ public sealed class Runtime : IDisposable
         Preferences = preferences;
         Random = new RandomSource(seed);
         Device = device ?? new HeadlessDeviceServices();
+        RenderLists = new RenderLists(Cameras);
+        PhysicsConfig = new PhysicsConfig(LayerNames);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCalls(this);
@@ -69,8 +90,12 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld(this);
     }
 
-    /// <summary>Makes this runtime the one the static facades reach.</summary>
-    public void MakeCurrent() => current = this;
+    /// <summary>Makes this runtime the one the static shortcuts reach.</summary>
+    public void MakeCurrent()
+    {
+        // Setting the value copies the execution context, so only when it changes.
+        if (!ReferenceEquals(current.Value, this)) current.Value = this;
+    }
 
     public int LiveObjectCount => Registry.LiveCount;
     public int RunningRoutineCount => Routines.RunningCount;
@@ -81,14 +106,14 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void RunFrame(float realDelta)
     {
-        current = this;
+        MakeCurrent();
         var clock = Clock;
         realDelta = Math.Max(0f, realDelta);
         clock.FrameCount++;
         clock.realTime += realDelta;
         clock.realFrameTime = realDelta;
 
-        AudioRegistry.BeginFrame();
+        Audio.BeginFrame();
         BeforeFrame?.Invoke();
         Input.BeginFrame();
         Scenes.StepBackgroundLoads();
@@ -122,7 +147,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.Compact();
         Routines.Compact();
         Registry.Compact();
-        AudioRegistry.EndFrame();
+        Audio.EndFrame();
         AfterFrame?.Invoke();
     }
 
@@ -160,7 +185,7 @@ public sealed class Runtime : IDisposable
     /// <summary>An orderly exit: every object gets its disabled and destroyed calls, then the store saves.</summary>
     public void Shutdown()
     {
-        current = this;
+        MakeCurrent();
         foreach (var obj in Registry.Snapshot())
             if (!obj.IsDestroyed && obj.Transform.Parent == null) SceneObject.DestroyNow(obj);
         Routines.Clear();
@@ -173,6 +198,6 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Preferences.Dispose();
-        if (current == this) current = null;
+        if (ReferenceEquals(current.Value, this)) current.Value = null;
     }
 }

@@ -8,12 +8,16 @@ namespace FourLanes.Engine.Physics;
 /// </summary>
 internal sealed class LayerFilter : IBroadPhaseFilter
 {
+    readonly PhysicsConfig config;
+
+    public LayerFilter(PhysicsConfig config) => this.config = config;
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
         var ca = a.Collider;
         var cb = b.Collider;
         if (ca.builtTrigger || cb.builtTrigger) return false;
-        return PhysicsSettings.Collides(ca.layer, cb.layer);
+        return config.Collides(ca.layer, cb.layer);
     }
 }

@@ -1,95 +1,30 @@
 using System.Numerics;
 using FourLanes.Engine.Hosting;
-using FourLanes.Engine.Objects;
 
 namespace FourLanes.Engine.Physics;
 
-/// <summary>
-/// Process-wide physics settings: which layers collide with which, gravity, and the distance
-/// beyond which a moved collider jumps instead of sweeping. Every layer pair collides at start-up.
-/// Changes take effect at the next physics step.
-/// </summary>
+/// <summary>The current runtime's <see cref="PhysicsConfig"/>: collision matrix, gravity, teleport distance.</summary>
 public static class PhysicsSettings
 {
-    static readonly int[] masks = new int[Layers.Count];
+    static PhysicsConfig C => Runtime.Current.PhysicsConfig;
 
-    static PhysicsSettings()
-    {
-        ProcessState.Register(Reset);
-        Reset();
-    }
+    /// <inheritdoc cref="PhysicsConfig.Gravity"/>
+    public static Vector3 Gravity { get => C.Gravity; set => C.Gravity = value; }
 
-    static void Reset()
-    {
-        Array.Fill(masks, -1);
-        Gravity = new Vector3(0f, -9.81f, 0f);
-        TeleportDistance = 5f;
-        Version++;
-    }
+    /// <inheritdoc cref="PhysicsConfig.TeleportDistance"/>
+    public static float TeleportDistance { get => C.TeleportDistance; set => C.TeleportDistance = value; }
 
-    /// <summary>World gravity in m/s²; bodies with gravity switched off ignore it.</summary>
-    public static Vector3 Gravity { get; set; }
+    public static void SetCollision(int layerA, int layerB, bool collide) => C.SetCollision(layerA, layerB, collide);
 
-    /// <summary>
-    /// A kinematic body or collider moved farther than this (metres) in one step jumps to its new
-    /// place instead of moving there with a velocity, so a pooled object placed far away does not
-    /// fling what it lands next to.
-    /// </summary>
-    public static float TeleportDistance { get; set; }
+    /// <inheritdoc cref="PhysicsConfig.SetCollision(string, string, bool)"/>
+    public static void SetCollision(string layerA, string layerB, bool collide) => C.SetCollision(layerA, layerB, collide);
 
-    /// <summary>Bumped on every change of the collision matrix.</summary>
-    internal static int Version { get; private set; }
+    /// <inheritdoc cref="PhysicsConfig.SetCollisionWithAll"/>
+    public static void SetCollisionWithAll(int layer, bool collide) => C.SetCollisionWithAll(layer, collide);
 
-    public static void SetCollision(int layerA, int layerB, bool collide)
-    {
-        Check(layerA);
-        Check(layerB);
-        if (collide)
-        {
-            masks[layerA] |= 1 << layerB;
-            masks[layerB] |= 1 << layerA;
-        }
-        else
-        {
-            masks[layerA] &= ~(1 << layerB);
-            masks[layerB] &= ~(1 << layerA);
-        }
-        Version++;
-    }
+    public static bool GetCollision(int layerA, int layerB) => C.GetCollision(layerA, layerB);
+    public static bool GetCollision(string layerA, string layerB) => C.GetCollision(layerA, layerB);
 
-    /// <summary>Sets whether the two named layers collide; an unknown name is an error.</summary>
-    public static void SetCollision(string layerA, string layerB, bool collide) =>
-        SetCollision(Resolve(layerA), Resolve(layerB), collide);
-
-    /// <summary>Switches collisions between <paramref name="layer"/> and every layer, itself included.</summary>
-    public static void SetCollisionWithAll(int layer, bool collide)
-    {
-        for (int other = 0; other < Layers.Count; other++) SetCollision(layer, other, collide);
-    }
-
-    public static bool GetCollision(int layerA, int layerB)
-    {
-        if ((uint)layerA >= Layers.Count || (uint)layerB >= Layers.Count) return false;
-        return (masks[layerA] & (1 << layerB)) != 0;
-    }
-
-    public static bool GetCollision(string layerA, string layerB) =>
-        GetCollision(Resolve(layerA), Resolve(layerB));
-
-    /// <summary>The mask of layers that <paramref name="layer"/> collides with.</summary>
-    public static int CollisionMask(int layer) => (uint)layer < Layers.Count ? masks[layer] : 0;
-
-    internal static bool Collides(int layerA, int layerB) => (masks[layerA & 31] & (1 << (layerB & 31))) != 0;
-
-    static void Check(int layer)
-    {
-        if ((uint)layer >= Layers.Count) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are numbered 0 to 31.");
-    }
-
-    static int Resolve(string name)
-    {
-        int layer = Layers.NameToLayer(name);
-        if (layer < 0) throw new ArgumentException("No layer is named \"" + name + "\".", nameof(name));
-        return layer;
-    }
+    /// <inheritdoc cref="PhysicsConfig.CollisionMask"/>
+    public static int CollisionMask(int layer) => C.CollisionMask(layer);
 }

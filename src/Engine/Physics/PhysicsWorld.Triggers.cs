@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
                 var otherBody = shape.RigidBody;
                 if (ReferenceEquals(otherBody, triggerBody)) continue;
                 if (triggerBody.MotionType == MotionType.Static && otherBody.MotionType == MotionType.Static) continue;
-                if (!PhysicsSettings.Collides(trigger.layer, other.layer)) continue;
+                if (!runtime.PhysicsConfig.Collides(trigger.layer, other.layer)) continue;
                 InsertById(scratchColliders, other);
             }
             if (scratchColliders.Count == 0) continue;

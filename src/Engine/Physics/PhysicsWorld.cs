@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
         world = new World
         {
             SolveMode = SolveMode.Deterministic,
-            BroadPhaseFilter = new LayerFilter(),
+            BroadPhaseFilter = new LayerFilter(runtime.PhysicsConfig),
         };
         for (int i = 0; i < PairsAhead; i++)
         {
@@ -72,12 +72,12 @@ public sealed partial class PhysicsWorld
         if (!(dt > 0f)) return;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         lastStep = dt;
-        world.Gravity = PhysicsSettings.Gravity;
-        if (settingsVersion != PhysicsSettings.Version)
+        world.Gravity = runtime.PhysicsConfig.Gravity;
+        if (settingsVersion != runtime.PhysicsConfig.Version)
         {
             // A pair switched off keeps its cached contacts unless they are dropped.
             if (settingsVersion != int.MinValue) ClearAllContactCaches();
-            settingsVersion = PhysicsSettings.Version;
+            settingsVersion = runtime.PhysicsConfig.Version;
         }
 
         for (int i = 0; i < staticColliders.Count; i++) SyncStaticCollider(staticColliders[i], dt);

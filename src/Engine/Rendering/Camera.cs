@@ -30,16 +30,10 @@ public sealed class Camera : Behaviour
     public bool Bends = true;
 
     /// <summary>The first active camera marked main.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var all = Cameras.Active;
-            for (int i = 0; i < all.Count; i++)
-                if (all[i].IsMain) return all[i];
-            return null;
-        }
-    }
+    public static Camera? Main => Runtime.Current.Cameras.Main;
+
+    /// <summary>The active cameras in drawing order (by depth).</summary>
+    public static IReadOnlyList<Camera> AllActive => Runtime.Current.Cameras.Active;
 
     public float PixelWidth => Runtime.ScreenWidth * Viewport.Z;
     public float PixelHeight => Runtime.ScreenHeight * Viewport.W;
@@ -100,7 +94,7 @@ public sealed class Camera : Behaviour
         return new Vector3(px, py, local.Z);
     }
 
-    internal override void EngineEnable() => Cameras.Add(this);
-    internal override void EngineDisable() => Cameras.Remove(this);
-    internal override void EngineDestroy() => Cameras.Remove(this);
+    internal override void EngineEnable() => Runtime.Cameras.Add(this);
+    internal override void EngineDisable() => Runtime.Cameras.Remove(this);
+    internal override void EngineDestroy() => Runtime.Cameras.Remove(this);
 }

@@ -55,23 +55,23 @@ public static class MeshFactory
         var normals = new Vector3[verts.Length];
         var uvs = new Vector2[verts.Length];
         for (int j = 0; j < vz; j++)
-        for (int i = 0; i < vx; i++)
-        {
-            int k = j * vx + i;
-            float u = i / (float)segmentsX, v = j / (float)segmentsZ;
-            verts[k] = new Vector3((u - 0.5f) * width, 0, (v - 0.5f) * length);
-            normals[k] = Vector3.UnitY;
-            uvs[k] = new Vector2(u, v);
-        }
+            for (int i = 0; i < vx; i++)
+            {
+                int k = j * vx + i;
+                float u = i / (float)segmentsX, v = j / (float)segmentsZ;
+                verts[k] = new Vector3((u - 0.5f) * width, 0, (v - 0.5f) * length);
+                normals[k] = Vector3.UnitY;
+                uvs[k] = new Vector2(u, v);
+            }
         var tris = new int[segmentsX * segmentsZ * 6];
         int t = 0;
         for (int j = 0; j < segmentsZ; j++)
-        for (int i = 0; i < segmentsX; i++)
-        {
-            int a = j * vx + i, b = (j + 1) * vx + i, c = (j + 1) * vx + i + 1, d = j * vx + i + 1;
-            tris[t++] = a; tris[t++] = b; tris[t++] = c;
-            tris[t++] = a; tris[t++] = c; tris[t++] = d;
-        }
+            for (int i = 0; i < segmentsX; i++)
+            {
+                int a = j * vx + i, b = (j + 1) * vx + i, c = (j + 1) * vx + i + 1, d = j * vx + i + 1;
+                tris[t++] = a; tris[t++] = b; tris[t++] = c;
+                tris[t++] = a; tris[t++] = c; tris[t++] = d;
+            }
         return Finish(new Mesh { Name = "plane", Vertices = verts, Normals = normals, Uvs = uvs, Triangles = tris }, color);
     }
 
@@ -139,14 +139,14 @@ public static class MeshFactory
             }
         }
         for (int r = 0; r < rings; r++)
-        for (int s = 0; s < segments; s++)
-        {
-            int a = grid[r * (segments + 1) + s], bb = grid[(r + 1) * (segments + 1) + s];
-            int c = grid[(r + 1) * (segments + 1) + s + 1], d = grid[r * (segments + 1) + s + 1];
-            var outward = b.Position(a) + b.Position(c);
-            if (r > 0) b.Triangle(a, bb, c, outward);
-            if (r < rings - 1) b.Triangle(a, c, d, outward);
-        }
+            for (int s = 0; s < segments; s++)
+            {
+                int a = grid[r * (segments + 1) + s], bb = grid[(r + 1) * (segments + 1) + s];
+                int c = grid[(r + 1) * (segments + 1) + s + 1], d = grid[r * (segments + 1) + s + 1];
+                var outward = b.Position(a) + b.Position(c);
+                if (r > 0) b.Triangle(a, bb, c, outward);
+                if (r < rings - 1) b.Triangle(a, c, d, outward);
+            }
         return Finish(b.ToMesh("sphere"), color);
     }
 

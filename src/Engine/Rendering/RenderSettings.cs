@@ -2,31 +2,18 @@ using FourLanes.Engine.Hosting;
 
 namespace FourLanes.Engine.Rendering;
 
-/// <summary>
-/// Scene-wide lighting and fog, read by the lit and unlit world shaders (HUD cameras draw without
-/// fog). Fog is linear in the distance from the camera, from <see cref="FogStart"/> to
-/// <see cref="FogEnd"/> world units. Process-wide; reset with the process state.
-/// </summary>
+/// <summary>The current runtime's <see cref="SceneLighting"/>: ambient light and fog.</summary>
 public static class RenderSettings
 {
-    public static Color Ambient { get; set; }
-    public static bool Fog { get; set; }
-    public static Color FogColor { get; set; }
-    public static float FogStart { get; set; }
-    public static float FogEnd { get; set; }
+    static SceneLighting S => Runtime.Current.Lighting;
 
-    static RenderSettings()
-    {
-        ProcessState.Register(Reset);
-        Reset();
-    }
+    public static Color Ambient { get => S.Ambient; set => S.Ambient = value; }
+    public static bool Fog { get => S.Fog; set => S.Fog = value; }
+    public static Color FogColor { get => S.FogColor; set => S.FogColor = value; }
 
-    static void Reset()
-    {
-        Ambient = new Color(0.35f, 0.37f, 0.42f);
-        Fog = false;
-        FogColor = new Color(0.7f, 0.75f, 0.82f);
-        FogStart = 50f;
-        FogEnd = 300f;
-    }
+    /// <summary>World units from the camera where fog begins.</summary>
+    public static float FogStart { get => S.FogStart; set => S.FogStart = value; }
+
+    /// <summary>World units from the camera where fog is full.</summary>
+    public static float FogEnd { get => S.FogEnd; set => S.FogEnd = value; }
 }

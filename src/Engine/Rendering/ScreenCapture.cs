@@ -2,32 +2,16 @@ using FourLanes.Engine.Hosting;
 
 namespace FourLanes.Engine.Rendering;
 
-/// <summary>
-/// Requests to write the next drawn frame to PNG files. A window backend takes them after it has
-/// drawn a frame; without a window they stay pending.
-/// </summary>
+/// <summary>The current runtime's <see cref="CaptureRequests"/>: frames to write to PNG files.</summary>
 public static class ScreenCapture
 {
-    static readonly List<string> pending = new();
+    static CaptureRequests C => Runtime.Current.Captures;
 
-    static ScreenCapture()
-    {
-        ProcessState.Register(() => pending.Clear());
-    }
+    public static int PendingCount => C.PendingCount;
 
-    public static int PendingCount => pending.Count;
+    /// <inheritdoc cref="CaptureRequests.Request"/>
+    public static void Request(string path) => C.Request(path);
 
-    /// <summary>Asks for the next drawn frame to be written to <paramref name="path"/> (a full path).</summary>
-    public static void Request(string path)
-    {
-        if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException("A capture needs a file path.", nameof(path));
-        pending.Add(Path.GetFullPath(path));
-    }
-
-    /// <summary>Moves the pending paths into <paramref name="into"/>; called by the backend once a frame is drawn.</summary>
-    public static void TakePending(List<string> into)
-    {
-        into.AddRange(pending);
-        pending.Clear();
-    }
+    /// <inheritdoc cref="CaptureRequests.TakePending"/>
+    public static void TakePending(List<string> into) => C.TakePending(into);
 }

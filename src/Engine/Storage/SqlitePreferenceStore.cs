@@ -55,6 +55,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return store;
     }
 
+    /// <summary>The store's file name inside a data folder.</summary>
+    public const string FileName = "preferences.db";
+
+    /// <summary>Opens the store's file in a data folder, as every host does; see <see cref="Open"/>.</summary>
+    public static SqlitePreferenceStore OpenInFolder(string dataDirectory)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataDirectory);
+        return Open(Path.Combine(dataDirectory, FileName));
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int ? v.Bits : defaultValue;
 

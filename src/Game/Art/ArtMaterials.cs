@@ -141,7 +141,7 @@ public static class ArtMaterials
     {
         var m = new Material("Explosion", ShaderNames.Additive);
         m.SetColor("_TintColor", Color.White);
-        m.SetFloat("_ChannelFactor", 1f);
+        m.SetVector("_ChannelFactor", new Vector4(0.1f, 0.1f, 0f, 0f));
         return m;
     });
 
@@ -150,6 +150,8 @@ public static class ArtMaterials
     {
         var m = new Material("Shock wave", ShaderNames.Additive) { Color = new Color(1f, 0.75f, 0.45f), DoubleSided = true };
         m.SetColor("_TintColor", Color.White);
+        // The explosion fades its tint from an alpha of 0.1: drawn at eight times that, the ring still reads.
+        m.SetFloat("_TintBoost", 8f);
         return m;
     });
 

@@ -22,17 +22,17 @@ public static class ArtTextures
         var t = new Texture("grain", size, size) { Repeat = true, Smooth = true };
         var random = new Random(1234);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            // Low-frequency patches tile because they are built from whole sine periods.
-            float patch = 0.5f + 0.25f * MathF.Sin(x * MathF.Tau * 2 / size) * MathF.Sin(y * MathF.Tau * 3 / size)
-                          + 0.25f * MathF.Sin((x + y) * MathF.Tau / size);
-            int v = 214 + (int)(patch * 26) + random.Next(-16, 17);
-            if (random.Next(100) < 4) v -= 46;
-            else if (random.Next(100) < 3) v += 24;
-            var b = (byte)Math.Clamp(v, 0, 255);
-            t.SetPixel(x, y, new Color32(b, b, b));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                // Low-frequency patches tile because they are built from whole sine periods.
+                float patch = 0.5f + 0.25f * MathF.Sin(x * MathF.Tau * 2 / size) * MathF.Sin(y * MathF.Tau * 3 / size)
+                              + 0.25f * MathF.Sin((x + y) * MathF.Tau / size);
+                int v = 214 + (int)(patch * 26) + random.Next(-16, 17);
+                if (random.Next(100) < 4) v -= 46;
+                else if (random.Next(100) < 3) v += 24;
+                var b = (byte)Math.Clamp(v, 0, 255);
+                t.SetPixel(x, y, new Color32(b, b, b));
+            }
         return t;
     });
 
@@ -45,24 +45,24 @@ public static class ArtTextures
         const int h = 64;
         var t = new Texture("star states", h * 2, h) { Repeat = false, Smooth = true };
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < h * 2; x++)
-        {
-            bool lit = x >= h;
-            var p = new Vector2((x % h) + 0.5f - h / 2f, y + 0.5f - h / 2f) / (h / 2f);
-            float d = StarDistance(p);
-            Color32 c;
-            if (d > 0.06f) c = new Color32(0, 0, 0, 0);
-            else if (d > 0f) c = lit ? new Color32(140, 80, 10, 255) : new Color32(30, 34, 44, 220);
-            else
+            for (int x = 0; x < h * 2; x++)
             {
-                // A soft top-lit gradient inside the star.
-                float k = 0.8f + 0.35f * p.Y;
-                c = lit ? Palette.Shade(Palette.StarLit, k) : Palette.Shade(Palette.StarDark, k);
-                c = c with { A = (byte)(lit ? 255 : 230) };
-                if (lit && d > -0.08f && p.Y > 0.1f) c = new Color32(255, 246, 200);
+                bool lit = x >= h;
+                var p = new Vector2((x % h) + 0.5f - h / 2f, y + 0.5f - h / 2f) / (h / 2f);
+                float d = StarDistance(p);
+                Color32 c;
+                if (d > 0.06f) c = new Color32(0, 0, 0, 0);
+                else if (d > 0f) c = lit ? new Color32(140, 80, 10, 255) : new Color32(30, 34, 44, 220);
+                else
+                {
+                    // A soft top-lit gradient inside the star.
+                    float k = 0.8f + 0.35f * p.Y;
+                    c = lit ? Palette.Shade(Palette.StarLit, k) : Palette.Shade(Palette.StarDark, k);
+                    c = c with { A = (byte)(lit ? 255 : 230) };
+                    if (lit && d > -0.08f && p.Y > 0.1f) c = new Color32(255, 246, 200);
+                }
+                t.SetPixel(x, y, c);
             }
-            t.SetPixel(x, y, c);
-        }
         return t;
     });
 
@@ -86,8 +86,8 @@ public static class ArtTextures
         var t = new Texture("plates", PlateColumns * PlateCellWidth, PlateRows * PlateCellHeight) { Repeat = true, Smooth = true };
         t.Fill(new Color32(40, 40, 40));
         for (int row = 0; row < PlateRows; row++)
-        for (int col = 0; col < PlateColumns; col++)
-            DrawPlate(t, col, row, PlateDesigns[(row * PlateColumns + col) % PlateDesigns.Length]);
+            for (int col = 0; col < PlateColumns; col++)
+                DrawPlate(t, col, row, PlateDesigns[(row * PlateColumns + col) % PlateDesigns.Length]);
         return t;
     });
 
@@ -124,18 +124,18 @@ public static class ArtTextures
     {
         int x0 = col * PlateCellWidth, y0 = PlateCellBottom(row);
         for (int y = 0; y < PlateCellHeight; y++)
-        for (int x = 0; x < PlateCellWidth; x++)
-        {
-            bool rim = x < 3 || y < 3 || x >= PlateCellWidth - 3 || y >= PlateCellHeight - 3;
-            bool band = x >= 3 && x < 14;
-            var c = rim ? design.Ink : band ? new Color32(40, 70, 170) : design.Back;
-            t.SetPixel(x0 + x, y0 + y, c);
-        }
+            for (int x = 0; x < PlateCellWidth; x++)
+            {
+                bool rim = x < 3 || y < 3 || x >= PlateCellWidth - 3 || y >= PlateCellHeight - 3;
+                bool band = x >= 3 && x < 14;
+                var c = rim ? design.Ink : band ? new Color32(40, 70, 170) : design.Back;
+                t.SetPixel(x0 + x, y0 + y, c);
+            }
         // Bolt holes, then the registration centred right of the band.
         foreach (int bx in new[] { 22, PlateCellWidth - 10 })
             for (int dy = -1; dy <= 1; dy++)
-            for (int dx = -1; dx <= 1; dx++)
-                t.SetPixel(x0 + bx + dx, y0 + PlateCellHeight / 2 + dy, Palette.Grey);
+                for (int dx = -1; dx <= 1; dx++)
+                    t.SetPixel(x0 + bx + dx, y0 + PlateCellHeight / 2 + dy, Palette.Grey);
         int scale = PixelFont.Measure(design.Text, 4) <= PlateCellWidth - 24 ? 4 : 3;
         int width = PixelFont.Measure(design.Text, scale);
         int left = x0 + 14 + (PlateCellWidth - 14 - width) / 2;
@@ -153,8 +153,8 @@ public static class ArtTextures
         const int w = 128;
         var t = new Texture("fill gradient", w, 4) { Repeat = true, Smooth = false };
         for (int y = 0; y < t.Height; y++)
-        for (int x = 0; x < w; x++)
-            t.SetPixel(x, y, x < w / 2 ? new Color32(255, 255, 255, 0) : new Color32(255, 255, 255, 255));
+            for (int x = 0; x < w; x++)
+                t.SetPixel(x, y, x < w / 2 ? new Color32(255, 255, 255, 0) : new Color32(255, 255, 255, 255));
         return t;
     });
 
@@ -170,17 +170,17 @@ public static class ArtTextures
         var yellow = new Color(1f, 0.85f, 0.2f);
         var red = new Color(1f, 0.25f, 0.2f);
         for (int y = 0; y < t.Height; y++)
-        for (int x = 0; x < w; x++)
-        {
-            if (x >= w / 2)
+            for (int x = 0; x < w; x++)
             {
-                t.SetPixel(x, y, new Color32(20, 26, 40, 170));
-                continue;
+                if (x >= w / 2)
+                {
+                    t.SetPixel(x, y, new Color32(20, 26, 40, 170));
+                    continue;
+                }
+                float k = x / (w / 2f);
+                var c = k < 0.6f ? Color.Lerp(teal, yellow, k / 0.6f) : Color.Lerp(yellow, red, (k - 0.6f) / 0.4f);
+                t.SetPixel(x, y, c.ToColor32());
             }
-            float k = x / (w / 2f);
-            var c = k < 0.6f ? Color.Lerp(teal, yellow, k / 0.6f) : Color.Lerp(yellow, red, (k - 0.6f) / 0.4f);
-            t.SetPixel(x, y, c.ToColor32());
-        }
         return t;
     });
 
@@ -193,15 +193,15 @@ public static class ArtTextures
     {
         var t = new Texture(name, size, size) { Repeat = false, Smooth = true };
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            // Squared-off ellipse so a stretched quad under a car reads as a rounded rectangle.
-            float dx = MathF.Abs((x + 0.5f) / size * 2 - 1), dy = MathF.Abs((y + 0.5f) / size * 2 - 1);
-            float d = MathF.Pow(MathF.Pow(dx, 4) + MathF.Pow(dy, 4), 0.25f);
-            float a = Math.Clamp(1 - d, 0, 1);
-            a = MathF.Pow(MathF.Min(1, a * 2.2f), power);
-            t.SetPixel(x, y, new Color32(shade, shade, shade, (byte)(a * maxAlpha)));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                // Squared-off ellipse so a stretched quad under a car reads as a rounded rectangle.
+                float dx = MathF.Abs((x + 0.5f) / size * 2 - 1), dy = MathF.Abs((y + 0.5f) / size * 2 - 1);
+                float d = MathF.Pow(MathF.Pow(dx, 4) + MathF.Pow(dy, 4), 0.25f);
+                float a = Math.Clamp(1 - d, 0, 1);
+                a = MathF.Pow(MathF.Min(1, a * 2.2f), power);
+                t.SetPixel(x, y, new Color32(shade, shade, shade, (byte)(a * maxAlpha)));
+            }
         return t;
     }
 }

@@ -35,16 +35,16 @@ public static class PixelFont
             if (glyphs.TryGetValue(char.ToUpperInvariant(ch), out var bits))
             {
                 for (int row = 0; row < GlyphHeight; row++)
-                for (int col = 0; col < GlyphWidth; col++)
-                {
-                    if (bits[row * GlyphWidth + col] != '1') continue;
-                    for (int sy = 0; sy < scale; sy++)
-                    for (int sx = 0; sx < scale; sx++)
+                    for (int col = 0; col < GlyphWidth; col++)
                     {
-                        int px = x + col * scale + sx, py = top - row * scale - sy;
-                        if (px >= 0 && px < texture.Width && py >= 0 && py < texture.Height) texture.SetPixel(px, py, color);
+                        if (bits[row * GlyphWidth + col] != '1') continue;
+                        for (int sy = 0; sy < scale; sy++)
+                            for (int sx = 0; sx < scale; sx++)
+                            {
+                                int px = x + col * scale + sx, py = top - row * scale - sy;
+                                if (px >= 0 && px < texture.Width && py >= 0 && py < texture.Height) texture.SetPixel(px, py, color);
+                            }
                     }
-                }
             }
             x += (GlyphWidth + 1) * scale;
         }

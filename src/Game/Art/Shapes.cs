@@ -31,13 +31,13 @@ public static class Shapes
             faces.Add(new[] { C(0, 0, s) * 3 + 2, C(1, 0, s) * 3 + 2, C(1, 1, s) * 3 + 2, C(0, 1, s) * 3 + 2 });
         }
         for (int a = 0; a < 2; a++)
-        for (int b = 0; b < 2; b++)
-        {
-            // Edges along z (between the x and y faces), along x (y and z faces), along y (x and z faces).
-            faces.Add(new[] { C(a, b, 0) * 3, C(a, b, 0) * 3 + 1, C(a, b, 1) * 3 + 1, C(a, b, 1) * 3 });
-            faces.Add(new[] { C(0, a, b) * 3 + 1, C(0, a, b) * 3 + 2, C(1, a, b) * 3 + 2, C(1, a, b) * 3 + 1 });
-            faces.Add(new[] { C(a, 0, b) * 3, C(a, 0, b) * 3 + 2, C(a, 1, b) * 3 + 2, C(a, 1, b) * 3 });
-        }
+            for (int b = 0; b < 2; b++)
+            {
+                // Edges along z (between the x and y faces), along x (y and z faces), along y (x and z faces).
+                faces.Add(new[] { C(a, b, 0) * 3, C(a, b, 0) * 3 + 1, C(a, b, 1) * 3 + 1, C(a, b, 1) * 3 });
+                faces.Add(new[] { C(0, a, b) * 3 + 1, C(0, a, b) * 3 + 2, C(1, a, b) * 3 + 2, C(1, a, b) * 3 + 1 });
+                faces.Add(new[] { C(a, 0, b) * 3, C(a, 0, b) * 3 + 2, C(a, 1, b) * 3 + 2, C(a, 1, b) * 3 });
+            }
         for (int c = 0; c < 8; c++) faces.Add(new[] { c * 3, c * 3 + 1, c * 3 + 2 });
         return MeshFactory.Convex("bevel box", points, faces.ToArray(), boxUvs: true);
     }

@@ -30,7 +30,7 @@ public sealed class Autopilot : Behaviour
     protected override void OnLateFrame()
     {
         ReleaseKeys();
-        if (LevelsManager.IsInMainMenu || SceneLoader.Active.Name == StartScene.Name)
+        if (LevelsManager.IsInMainMenu || SceneLoader.Active.Name == LevelsManager.StartSceneName)
         {
             // Past the start screen and into a run the way a player does: Enter.
             if (Clock.RealTime - lastMenuPress > 1f)
@@ -183,7 +183,7 @@ public sealed class Autopilot : Behaviour
     /// <summary>A touch on a world point of the HUD, as a finger would make it.</summary>
     void Tap(Vector3 hudPoint)
     {
-        var cameras = FourLanes.Engine.Rendering.Cameras.Active;
+        var cameras = Camera.AllActive;
         for (int i = cameras.Count - 1; i >= 0; i--)
         {
             var camera = cameras[i];

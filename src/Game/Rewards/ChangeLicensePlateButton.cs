@@ -62,22 +62,22 @@ public sealed class ChangeLicensePlateButton : MenuButton
         float d2 = anchor02 == null ? 0.25f : Vector3.Distance(anchor02.Transform.LocalPosition, Transform.LocalPosition);
         int count = 0, last = LicensePlatesManager.ListOfLicensePlates.Count - 1;
         for (int j = 0; j < 5 && count <= last; j++)
-        for (int a = 0; a < 5 && count <= last; a++)
-        {
-            var clone = SceneObject.Instantiate(SceneObject, Transform.Parent);
-            clone.Name = "Plate_" + count;
-            clone.Transform.LocalScale = Transform.LocalScale;
-            clone.Transform.LocalPosition = Transform.LocalPosition + new Vector3(d1 * a, -d2 * j, 0) + Vector3.UnitY * CopyLift;
-            clone.Transform.LocalRotation = inactiveRotation;
-            var button = clone.GetComponent<ChangeLicensePlateButton>()!;
-            button.inactiveRotation = Quaternion.Slerp(Rotations.Euler(new Vector3(20 - 3 * j, 180, 0)), Dice.Rotation, 0.02f);
-            button.activeRotation = Quaternion.Slerp(Rotations.Euler(new Vector3(90, 180, 0)), Dice.Rotation, 0.02f);
-            button.I_AM_FIRST_BUTTON = false;
-            button.id = count;
-            button.ListIfButtons = new List<ChangeLicensePlateButton>();
-            ListIfButtons.Add(button);
-            count++;
-        }
+            for (int a = 0; a < 5 && count <= last; a++)
+            {
+                var clone = SceneObject.Instantiate(SceneObject, Transform.Parent);
+                clone.Name = "Plate_" + count;
+                clone.Transform.LocalScale = Transform.LocalScale;
+                clone.Transform.LocalPosition = Transform.LocalPosition + new Vector3(d1 * a, -d2 * j, 0) + Vector3.UnitY * CopyLift;
+                clone.Transform.LocalRotation = inactiveRotation;
+                var button = clone.GetComponent<ChangeLicensePlateButton>()!;
+                button.inactiveRotation = Quaternion.Slerp(Rotations.Euler(new Vector3(20 - 3 * j, 180, 0)), Dice.Rotation, 0.02f);
+                button.activeRotation = Quaternion.Slerp(Rotations.Euler(new Vector3(90, 180, 0)), Dice.Rotation, 0.02f);
+                button.I_AM_FIRST_BUTTON = false;
+                button.id = count;
+                button.ListIfButtons = new List<ChangeLicensePlateButton>();
+                ListIfButtons.Add(button);
+                count++;
+            }
         var renderer = FaceRenderer;
         if (renderer != null) renderer.Enabled = false;
         var box = GetComponent<BoxCollider>();

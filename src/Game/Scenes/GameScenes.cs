@@ -32,6 +32,7 @@ public static class GameScenes
         scenes.Register(CamerasScene.Name, CamerasScene.Build);
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(PlatesScene.Name, _ => PlatesScene.Build());
+        BossDemo.Register(scenes);
         WindowPreviewScene.Register(scenes);
         PursuitScene.Register(scenes);
     }

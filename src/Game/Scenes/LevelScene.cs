@@ -31,6 +31,7 @@ public static class LevelScene
         WindowBuilder.Build(hud);
         SceneBasics.FitHud(hud);
         Chests();
+        Explosions();
         Traffic();
 
         var run = SceneObject.CreateInactive("PlayerManager");
@@ -51,6 +52,14 @@ public static class LevelScene
     {
         var holder = SceneObject.CreateInactive("ChestManager");
         holder.AddComponent<ChestManager>().chestPrefabs = ChestTemplates.All();
+        holder.SetActive(true);
+    }
+
+    /// <summary>The pool of explosions that missiles and bursting vehicles play.</summary>
+    static void Explosions()
+    {
+        var holder = SceneObject.CreateInactive("ExplotionManager");
+        holder.AddComponent<ExplotionManager>().explosion1 = EffectTemplates.Explosion();
         holder.SetActive(true);
     }
 
@@ -89,8 +98,9 @@ public static class LevelScene
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
     /// with box trailers in three bands, the dropping flatbed, two patrol cars, the pursuit's
-    /// police car, the thief truck, the gold truck and Velka's car; and the director that plays
-    /// the level's scenario, switching the traffic from the first frame on.
+    /// police car, the helicopter and the plane, the thief truck, the gold truck and Velka's car;
+    /// and the director that plays the level's scenario, switching the traffic from the first
+    /// frame on.
     /// </summary>
     static void Traffic()
     {
@@ -115,6 +125,8 @@ public static class LevelScene
         var police = TrafficTemplates.PoliceCar();
         mobs.policeCars = new[] { new Police { policePrefab = police }, new Police { policePrefab = police } };
         mobs.pursuitPolicePrefab = TrafficTemplates.PursuitPoliceCar();
+        mobs.chopperPrefab = AircraftTemplates.Chopper();
+        mobs.planes = new[] { new Traffic.Plane { planePrefab = AircraftTemplates.Plane() } };
         mobs.thiefTruckPrefab = EscapeTemplates.ThiefTruck();
         mobs.VelkaPrefab = EscapeTemplates.Velka();
         mobs.GoldRunTruck = EscapeTemplates.GoldTruck();

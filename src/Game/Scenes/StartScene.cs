@@ -9,7 +9,7 @@ namespace FourLanes.Game.Scenes;
 /// </summary>
 public static class StartScene
 {
-    public const string Name = "start";
+    public const string Name = LevelsManager.StartSceneName;
     const float StripY = -0.06f;
     const float BarWidth = 0.6f;
 

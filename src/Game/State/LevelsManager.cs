@@ -36,6 +36,8 @@ public class LevelsManager : Behaviour
 
     /// <summary>The main menu's scene.</summary>
     public static string MainMenuName = "main_menu";
+    /// <summary>The scene the game opens on, before the main menu.</summary>
+    public const string StartSceneName = "start";
     public static readonly List<Level> Levels_Endless = new();
     public static readonly List<Level> Levels_Career = new();
     public static readonly List<Level> Levels_Multiplayer = new();

@@ -1,3 +1,5 @@
+using FourLanes.Game.Templates.Looks;
+
 namespace FourLanes.Game.Templates;
 
 /// <summary>Short-lived effects made from templates.</summary>
@@ -23,5 +25,16 @@ public static class EffectTemplates
         sparks.MaxParticles = 32;
         sparks.Additive = true;
         return root;
+    }
+
+    /// <summary>The pooled explosion: a fireball and a shock-wave ring, animated by its controller.</summary>
+    public static ExplosionController Explosion()
+    {
+        var root = SceneObject.CreateTemplate("Explosion");
+        ExplosionLook.Build(root.Transform);
+        var explosion = root.AddComponent<ExplosionController>();
+        explosion.Fireball = root.Transform.Find(ExplosionLook.Fireball)?.SceneObject;
+        explosion.ShockWave = root.Transform.Find(LookNames.ShockWave)?.SceneObject;
+        return explosion;
     }
 }

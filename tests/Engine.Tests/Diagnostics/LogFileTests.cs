@@ -3,6 +3,7 @@ using FourLanes.Engine.Hosting;
 
 namespace FourLanes.Engine.Tests.Diagnostics;
 
+[Collection(RunsAloneCollection.Name)]
 public class LogFileTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using FourLanes.Engine.Objects;
 
 namespace FourLanes.Engine.Tests.Diagnostics;
 
+[Collection(RunsAloneCollection.Name)]
 public class LogFloodTests
 {
     sealed class Broken : Behaviour

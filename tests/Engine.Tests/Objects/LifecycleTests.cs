@@ -4,6 +4,7 @@ using FourLanes.Engine.Objects;
 
 namespace FourLanes.Engine.Tests.Objects;
 
+[Collection(RunsAloneCollection.Name)]
 public class LifecycleTests
 {
     public LifecycleTests() => Recorder.Log.Clear();

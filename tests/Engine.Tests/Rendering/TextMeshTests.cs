@@ -5,6 +5,7 @@ using FourLanes.Engine.Rendering;
 
 namespace FourLanes.Engine.Tests.Rendering;
 
+[Collection(RunsAloneCollection.Name)]
 public sealed class TextMeshTests : IDisposable
 {
     readonly HeadlessHost host = new();

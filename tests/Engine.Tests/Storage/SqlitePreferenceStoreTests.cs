@@ -3,6 +3,7 @@ using FourLanes.Engine.Storage;
 
 namespace FourLanes.Engine.Tests.Storage;
 
+[Collection(RunsAloneCollection.Name)]
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
     readonly TempFolder folder = new();

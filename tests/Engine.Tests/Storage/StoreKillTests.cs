@@ -9,6 +9,7 @@ namespace FourLanes.Engine.Tests.Storage;
 /// A child process saves known values, then keeps writing (unsaved writes, and whole saves of
 /// other keys) until it is killed with SIGKILL; every saved value must survive.
 /// </summary>
+[Collection(RunsAloneCollection.Name)]
 public sealed class StoreKillTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

@@ -5,6 +5,7 @@ using FourLanes.Engine.Timing;
 
 namespace FourLanes.Engine.Tests.Timing;
 
+[Collection(RunsAloneCollection.Name)]
 public class RoutineTests
 {
     sealed class Host : Behaviour

@@ -19,7 +19,7 @@ public class LookTests
         { "coupe", 10 }, { "muscle", 10 }, { "hatch", 10 }, { "velka", 12 }, { "police", 6 }, { "wreck", 4 },
         { "limo", 10 }, { "off-roader", 10 }, { "hot rod", 10 }, { "wedge", 10 }, { "grand tourer", 10 },
         { "box truck", 5 }, { "tractor", 6 }, { "trailer", 5 }, { "dropping trailer", 6 }, { "thief truck", 5 }, { "gold truck", 5 },
-        { "helicopter", 4 }, { "plane", 2 }, { "missile", 3 }, { "explosion", 2 },
+        { "helicopter", 5 }, { "plane", 4 }, { "missile", 3 }, { "aim point", 1 }, { "explosion", 2 },
         { "chest gold", 2 }, { "chest drum", 2 }, { "chest damage", 2 },
         { "road country", 6 }, { "road town", 6 }, { "road overpass", 6 }, { "hud", 8 },
     };
@@ -48,6 +48,7 @@ public class LookTests
             case "helicopter": AircraftLook.Helicopter(root); break;
             case "plane": AircraftLook.Plane(root); break;
             case "missile": AircraftLook.Missile(root); break;
+            case "aim point": AircraftLook.AimPoint(root); break;
             case "explosion": ExplosionLook.Build(root); break;
             case "chest gold": ChestLook.Build(root, ChestType.gold); break;
             case "chest drum": ChestLook.Build(root, ChestType.drum); break;

@@ -28,18 +28,18 @@ public class TextureTests
         var t = ArtTextures.PlateAtlas;
         var seen = new HashSet<string>();
         for (int row = 0; row < ArtTextures.PlateRows; row++)
-        for (int col = 0; col < ArtTextures.PlateColumns; col++)
-        {
-            // Where a plate with offset (col × 0.25, row × −0.125) and scale (0.25, 0.125) samples.
-            float v = row * -0.125f;
-            v -= MathF.Floor(v);
-            int x0 = col * t.Width / 4, y0 = (int)MathF.Round(v * t.Height);
-            Assert.Equal(y0, ArtTextures.PlateCellBottom(row));
-            var signature = new System.Text.StringBuilder();
-            for (int y = y0 + 4; y < y0 + t.Height / 8 - 4; y += 2)
-            for (int x = x0 + 16; x < x0 + t.Width / 4 - 4; x += 3)
-                signature.Append(t.GetPixel(x, y).GetHashCode()).Append(',');
-            Assert.True(seen.Add(signature.ToString()), $"cell ({col}, {row}) repeats another plate");
-        }
+            for (int col = 0; col < ArtTextures.PlateColumns; col++)
+            {
+                // Where a plate with offset (col × 0.25, row × −0.125) and scale (0.25, 0.125) samples.
+                float v = row * -0.125f;
+                v -= MathF.Floor(v);
+                int x0 = col * t.Width / 4, y0 = (int)MathF.Round(v * t.Height);
+                Assert.Equal(y0, ArtTextures.PlateCellBottom(row));
+                var signature = new System.Text.StringBuilder();
+                for (int y = y0 + 4; y < y0 + t.Height / 8 - 4; y += 2)
+                    for (int x = x0 + 16; x < x0 + t.Width / 4 - 4; x += 3)
+                        signature.Append(t.GetPixel(x, y).GetHashCode()).Append(',');
+                Assert.True(seen.Add(signature.ToString()), $"cell ({col}, {row}) repeats another plate");
+            }
     }
 }

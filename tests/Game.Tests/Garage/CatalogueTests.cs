@@ -144,19 +144,6 @@ public class CatalogueTests
     }
 
     /// <summary>A save folder the game is closed and opened again on.</summary>
-    sealed class SaveFolder : IDisposable
-    {
-        public readonly string Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "fourlanes-garage-" + Guid.NewGuid().ToString("N"));
-
-        public HeadlessOptions Options => new() { DataDirectory = Path };
-
-        public void Dispose()
-        {
-            try { Directory.Delete(Path, true); }
-            catch (IOException) { }
-        }
-    }
-
     /// <summary>Two cars whose garage places are swapped, as in the saves the repair mends.</summary>
     static void SwappedCars(Scene _)
     {

@@ -1,8 +1,9 @@
 namespace FourLanes.Game.Templates.Looks;
 
 /// <summary>
-/// The player's cars (and Velka's). <see cref="Build"/> hangs the look under a car's root, origin
-/// on the ground under the body's centre, nose along +z. Children: the four paint groups "Body"
+/// The player's cars (and Velka's). <see cref="Build(Transform, CarModel, Material, RimStyle, bool)"/>
+/// hangs the look under a car's root, origin on the ground under the body's centre, nose along +z.
+/// Children: the four paint groups "Body"
 /// (paint), "Chrome" (bright trim), "Carbon" (carbon parts) and the spoilers, "Cabin" (the windows
 /// with the lamps), "Wheel_FL/FR/RL/RR" (spin about their own x; bare anchors when the rims are
 /// fitted later), "Plate" (licence plate atlas), "Shadow" (a plane holding its quad), "Collider"

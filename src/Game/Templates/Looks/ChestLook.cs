@@ -152,12 +152,12 @@ public static class ChestLook
     {
         float h = s * 0.5f, t = s * 0.1f;
         for (int a = -1; a <= 1; a += 2)
-        for (int d = -1; d <= 1; d += 2)
-        {
-            b.Box(new Vector3(a * (h - t * 0.4f), h, d * (h - t * 0.4f)), new Vector3(t, s * 1.01f, t), c, 0.02f);
-            b.Box(new Vector3(0, h + a * (h - t * 0.4f), d * (h - t * 0.4f)), new Vector3(s * 1.01f, t, t), c, 0.02f);
-            b.Box(new Vector3(a * (h - t * 0.4f), h + d * (h - t * 0.4f), 0), new Vector3(t, t, s * 1.01f), c, 0.02f);
-        }
+            for (int d = -1; d <= 1; d += 2)
+            {
+                b.Box(new Vector3(a * (h - t * 0.4f), h, d * (h - t * 0.4f)), new Vector3(t, s * 1.01f, t), c, 0.02f);
+                b.Box(new Vector3(0, h + a * (h - t * 0.4f), d * (h - t * 0.4f)), new Vector3(s * 1.01f, t, t), c, 0.02f);
+                b.Box(new Vector3(a * (h - t * 0.4f), h + d * (h - t * 0.4f), 0), new Vector3(t, t, s * 1.01f), c, 0.02f);
+            }
     }
 
     static void Bolt(MeshBuilder b, Vector3 n, float d, float size, Color32 c)
@@ -191,8 +191,8 @@ public static class ChestLook
         float cell = s * 0.12f;
         var rot = FaceRotation(n, 0);
         for (int r = 0; r < rows.Length; r++)
-        for (int k = 0; k < 3; k++)
-            if (rows[r][k] == '1')
-                b.Box(OnFace(n, d, (k - 1) * cell, (2 - r) * cell, s * 0.5f), new Vector3(cell, cell, 0.02f), c, 0f, rot);
+            for (int k = 0; k < 3; k++)
+                if (rows[r][k] == '1')
+                    b.Box(OnFace(n, d, (k - 1) * cell, (2 - r) * cell, s * 0.5f), new Vector3(cell, cell, 0.02f), c, 0f, rot);
     }
 }

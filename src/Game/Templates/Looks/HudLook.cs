@@ -194,11 +194,11 @@ public static class HudLook
         var h = size * 0.5f - new Vector2(radius, radius);
         Vector2[] centres = { new(h.X, -h.Y), new(h.X, h.Y), new(-h.X, h.Y), new(-h.X, -h.Y) };
         for (int c = 0; c < 4; c++)
-        for (int s = 0; s <= steps; s++)
-        {
-            float a = -MathF.PI / 2 + MathF.PI / 2 * (c + s / (float)steps);
-            points.Add(centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
-        }
+            for (int s = 0; s <= steps; s++)
+            {
+                float a = -MathF.PI / 2 + MathF.PI / 2 * (c + s / (float)steps);
+                points.Add(centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+            }
         return points.ToArray();
     }
 }

@@ -29,6 +29,10 @@ public static class LookNames
     public const string Cargo = "Cargo";
     public const string Rotor = "Rotor";
     public const string BackRotor = "BackRotor";
+    public const string RotorBlur = "RotorBlur";
+    public const string Propeller = "Propeller";
+    public const string Marker = "Marker";
+    public const string ChestSpawner = "ChestSpawner";
     public const string Muzzle = "Muzzle";
     public const string Hatch = "Hatch";
     public const string ShockWave = "ShockWave";

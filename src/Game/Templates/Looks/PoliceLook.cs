@@ -62,14 +62,14 @@ public static class PoliceLook
         {
             var rows = glyphs[Word[letter]];
             for (int row = 0; row < 5; row++)
-            for (int col = 0; col < 3; col++)
-            {
-                if ((rows[row] >> (2 - col) & 1) == 0) continue;
-                // Column along the reading direction, centred on the door.
-                float along = (letter * 4 + col - (columns - 1) * 0.5f) * Pixel;
-                float z = DoorCentre + side * along;
-                b.Box(new Vector3(side * x, top - row * Pixel, z), new Vector3(0.012f, Pixel * 0.92f, Pixel * 0.92f), Palette.PoliceBlack);
-            }
+                for (int col = 0; col < 3; col++)
+                {
+                    if ((rows[row] >> (2 - col) & 1) == 0) continue;
+                    // Column along the reading direction, centred on the door.
+                    float along = (letter * 4 + col - (columns - 1) * 0.5f) * Pixel;
+                    float z = DoorCentre + side * along;
+                    b.Box(new Vector3(side * x, top - row * Pixel, z), new Vector3(0.012f, Pixel * 0.92f, Pixel * 0.92f), Palette.PoliceBlack);
+                }
         }
     }
 

@@ -76,13 +76,13 @@ public static class SceneryLook
         b.Extrude(at + new Vector3(0, h, 0), gable, w + 0.4f, Palette.Roof, 0.05f);
         int floors = (int)(h / 2.8f);
         for (int f = 0; f < floors; f++)
-        for (int k = 0; k < 3; k++)
-        {
-            // Windows go through the house so both long walls, the one facing the road included, show them.
-            float z = (k - 1) * d * 0.32f, y = 1.6f + f * 2.8f;
-            if (f == 0 && k == 1) continue;
-            b.Box(at + new Vector3(0, y, z), new Vector3(w + 0.06f, 1.1f, 0.9f), Palette.Window);
-        }
+            for (int k = 0; k < 3; k++)
+            {
+                // Windows go through the house so both long walls, the one facing the road included, show them.
+                float z = (k - 1) * d * 0.32f, y = 1.6f + f * 2.8f;
+                if (f == 0 && k == 1) continue;
+                b.Box(at + new Vector3(0, y, z), new Vector3(w + 0.06f, 1.1f, 0.9f), Palette.Window);
+            }
         b.Box(at + new Vector3(0, 1.0f, 0), new Vector3(w + 0.08f, 2.0f, 1.0f), Palette.Trunk);
     }
 
@@ -122,12 +122,12 @@ public static class SceneryLook
     public static void LampPoles(MeshBuilder b, float x)
     {
         for (int side = -1; side <= 1; side += 2)
-        for (float z = side < 0 ? 0 : LampSpacing * 0.5f; z < Length; z += LampSpacing)
-        {
-            b.Cylinder(new Vector3(side * x, 3.5f, z), 0.1f, 7f, Vector3.UnitY, Palette.RailPost, 6, 0.07f);
-            b.Box(new Vector3(side * (x - 1.1f), 6.95f, z), new Vector3(2.3f, 0.1f, 0.1f), Palette.RailPost);
-            b.Box(new Vector3(side * (x - 2.2f), 6.85f, z), new Vector3(0.6f, 0.14f, 0.3f), Palette.Charcoal, 0.03f);
-        }
+            for (float z = side < 0 ? 0 : LampSpacing * 0.5f; z < Length; z += LampSpacing)
+            {
+                b.Cylinder(new Vector3(side * x, 3.5f, z), 0.1f, 7f, Vector3.UnitY, Palette.RailPost, 6, 0.07f);
+                b.Box(new Vector3(side * (x - 1.1f), 6.95f, z), new Vector3(2.3f, 0.1f, 0.1f), Palette.RailPost);
+                b.Box(new Vector3(side * (x - 2.2f), 6.85f, z), new Vector3(0.6f, 0.14f, 0.3f), Palette.Charcoal, 0.03f);
+            }
     }
 
     public static MeshBuilder Lamps(MeshBuilder b, RoadVariant variant)
@@ -135,8 +135,8 @@ public static class SceneryLook
         if (variant == RoadVariant.Country) return b;
         float x = 5f + 1.4f + 0.55f + 0.6f;
         for (int side = -1; side <= 1; side += 2)
-        for (float z = side < 0 ? 0 : LampSpacing * 0.5f; z < Length; z += LampSpacing)
-            b.Box(new Vector3(side * (x - 2.2f), 6.76f, z), new Vector3(0.5f, 0.05f, 0.24f), Palette.LampLight);
+            for (float z = side < 0 ? 0 : LampSpacing * 0.5f; z < Length; z += LampSpacing)
+                b.Box(new Vector3(side * (x - 2.2f), 6.76f, z), new Vector3(0.5f, 0.05f, 0.24f), Palette.LampLight);
         return b;
     }
 }

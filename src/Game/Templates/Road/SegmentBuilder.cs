@@ -213,14 +213,14 @@ sealed class SegmentBuilder
         int columns = Math.Max(1, (int)(size.Z / 2.6f));
         float wallX = side * (nearX - 0.03f);
         for (int f = 0; f < floors; f++)
-        for (int c = 0; c < columns; c++)
-        {
-            var p = new Vector3(wallX, baseY + 2f + f * 3.2f, z - size.Z * 0.5f + (c + 0.5f) * size.Z / columns);
-            var pane = new Vector3(0.04f, 1.4f, size.Z / columns * 0.55f);
-            bool lit = Style.LampsLit && Rng.NextDouble() < 0.6;
-            if (lit) Glow(RoadShapes.Box, p, pane, Shade(Style.Window, Range(0.75f, 1f)));
-            else Lit(RoadShapes.Box, p, pane, Style.Look == RoadTheme.Night ? new Color32(20, 24, 36) : Style.Window);
-        }
+            for (int c = 0; c < columns; c++)
+            {
+                var p = new Vector3(wallX, baseY + 2f + f * 3.2f, z - size.Z * 0.5f + (c + 0.5f) * size.Z / columns);
+                var pane = new Vector3(0.04f, 1.4f, size.Z / columns * 0.55f);
+                bool lit = Style.LampsLit && Rng.NextDouble() < 0.6;
+                if (lit) Glow(RoadShapes.Box, p, pane, Shade(Style.Window, Range(0.75f, 1f)));
+                else Lit(RoadShapes.Box, p, pane, Style.Look == RoadTheme.Night ? new Color32(20, 24, 36) : Style.Window);
+            }
     }
 
     /// <summary>
