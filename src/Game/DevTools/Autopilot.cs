@@ -84,9 +84,11 @@ public sealed class Autopilot : Behaviour
             lastLaneChange = Clock.GameTime;
         }
 
+        // In a pursuit every drop of nitro goes on the turbo: the police fall back while it burns.
         float ahead = sight.TimeToReach[lane];
+        float enough = Chased ? 0.5f : 15f;
         if (car.turbo > 1f && ahead < comfort * 1.5f) Press(Key.Down);
-        else if (car.turbo <= 1f && ahead > comfort * 3f && manager.Nitro.getNitro() > 15f) Press(Key.Up);
+        else if (car.turbo <= 1f && ahead > comfort * 3f && manager.Nitro.getNitro() > enough) Press(Key.Up);
 
         if (manager.damage > 0.55f && GameSettings.health > 0) Press(Key.H);
     }
@@ -97,8 +99,12 @@ public sealed class Autopilot : Behaviour
         float t = MathF.Min(sight.TimeToReach[candidate], 8f);
         if (candidate <= 1) t -= 0.4f;
         if (candidate == current) t += 0.2f;
+        // A chased driver goes for the boost chests, for the turbo.
+        if (Chased && sight.BoostAhead[candidate] < 70f) t += 1f;
         return t;
     }
+
+    static bool Chased => MobManager.instance?.currentGenerationMode is GenerationMode.Pursuit or GenerationMode.ThiefTruck;
 
     /// <summary>The buttons a driver reaches for in a window, most wanted first (by the button's name).</summary>
     static readonly string[] windowChoices = { "Repair", "FILL", "CONTINUE", "OK", "BACK", "LATER", "EXIT" };

@@ -13,6 +13,8 @@ public sealed class RoadSight
     public readonly float[] Distance = new float[Lanes];
     public readonly float[] TimeToReach = new float[Lanes];
     public readonly bool[] SideBlocked = new bool[Lanes];
+    /// <summary>How far ahead the nearest boost chest lies in each lane.</summary>
+    public readonly float[] BoostAhead = new float[Lanes];
     readonly List<RaycastHit> chests = new(16);
 
     /// <summary>Looks ahead from a car at <paramref name="position"/> moving at <paramref name="speed"/> units a second.</summary>
@@ -34,7 +36,7 @@ public sealed class RoadSight
                 Distance[lane] = Range;
                 TimeToReach[lane] = float.PositiveInfinity;
             }
-            float chest = NearestHarmfulChest(from);
+            float chest = NearestChests(from, out BoostAhead[lane]);
             if (chest < Distance[lane])
             {
                 Distance[lane] = chest;
@@ -46,18 +48,20 @@ public sealed class RoadSight
         }
     }
 
-    /// <summary>How far ahead along the ray from <paramref name="from"/> the nearest chest that hurts lies (chests barely move).</summary>
-    float NearestHarmfulChest(Vector3 from)
+    /// <summary>How far ahead along the ray from <paramref name="from"/> the nearest chest that hurts lies (chests barely move), and the nearest boost chest.</summary>
+    float NearestChests(Vector3 from, out float boost)
     {
         float nearest = float.PositiveInfinity;
+        boost = float.PositiveInfinity;
         chests.Clear();
         PhysicsQuery.RaycastAll(from + new Vector3(0f, -0.4f, 0f), Vector3.UnitZ, Range, 1 << GameLayers.PowerUp, chests, includeTriggers: true);
         for (int i = 0; i < chests.Count; i++)
         {
             var hit = chests[i];
-            if (hit.Distance >= nearest) continue;
             var chest = (hit.Body?.SceneObject ?? hit.Collider.SceneObject).GetComponent<ChestBehaviour>();
-            if (chest != null && Hurts(chest.chestType)) nearest = hit.Distance;
+            if (chest == null) continue;
+            if (Hurts(chest.chestType)) nearest = MathF.Min(nearest, hit.Distance);
+            else if (chest.chestType == ChestType.boost) boost = MathF.Min(boost, hit.Distance);
         }
         return nearest;
     }

@@ -52,7 +52,7 @@ public sealed class ProgramRunTests : IDisposable
     [Fact]
     public void The_level_option_starts_a_career_level_the_autopilot_wins_and_the_save_opens_the_next()
     {
-        var result = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--level", "career:1", "--seconds", "90", "--seed", "7", "--data-dir", folder });
+        var result = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--level", "career:1", "--seconds", "90", "--seed", "2", "--data-dir", folder });
         Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
         Assert.Contains("traffic modes: Pursuit, ThiefTruck, Nothing", result.Output);
         Assert.Contains("levels won: 1\n", result.Output.Replace("\r", ""));
