@@ -22,7 +22,7 @@ public class EscapingVehicleTests
     public void The_thief_truck_settles_fifteen_ahead_and_its_escape_runs_once_to_the_win_unless_the_car_is_wrecked(bool wreck)
     {
         using var host = ThiefTruckStage();
-        Vector3 carAtSpawn = default, truckAtSpawn = default;
+        Vector3 carAtSpawn = default, truckAtSpawn = default, blast = default;
         ThiefTruckMovement? truck = null;
         var multipliers = new List<(float Time, float Value)>();
         host.Runtime.AfterFrame += () =>
@@ -32,6 +32,8 @@ public class EscapingVehicleTests
                 truck = t;
                 truckAtSpawn = t.Transform.Position;
                 carAtSpawn = CarPosition;
+                var explosions = ExplotionManager.instance!.explosionContainer.ElementsInUse;
+                if (explosions.Count > 0) blast = explosions[^1].Transform.Position;
             }
             if (truck != null && !truck.IsDestroyed) multipliers.Add((Clock.GameTime, truck.speedMultipler));
         };
@@ -40,6 +42,9 @@ public class EscapingVehicleTests
         // Created 40 behind on lane 1, in the frame it appeared (the first step may have moved it a little).
         Assert.Equal(CarMovement.TrackToX(1), truckAtSpawn.X, 0);
         Assert.InRange(carAtSpawn.Z - truckAtSpawn.Z, 38f, 41f);
+        // It bursts in behind an explosion 30 behind the car, from the level's pool.
+        Assert.Equal(CarMovement.TrackToX(1), blast.X, 1);
+        Assert.InRange(carAtSpawn.Z - blast.Z, 28f, 31f);
         Assert.False(truck!.nitroObject!.ActiveSelf);
 
         // It overtakes and settles: the escape starts in the frame it is within 0.3 of 15 ahead.
