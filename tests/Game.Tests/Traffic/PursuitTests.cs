@@ -166,6 +166,7 @@ public class PursuitTests
     [Theory]
     [InlineData("pursuit", Level.ScenarioType.PursuitRun)]
     [InlineData("escape", Level.ScenarioType.EscapeRun)]
+    [InlineData("goldrun", Level.ScenarioType.GoldRun)]
     public void The_development_scenes_play_a_career_level_with_its_scenario(string scene, Level.ScenarioType scenario)
     {
         using var host = RunHost.Start(scene);
@@ -173,6 +174,7 @@ public class PursuitTests
         Assert.NotNull(GamemodeManager.instance);
         // A level for the kept things too: the gameplay camera follows the car.
         Assert.True(GameplayCameraManager.instance!.SceneObject.ActiveInHierarchy);
-        Assert.True(host.RunUntil(() => Mobs._pursuitSpawned, 60));
+        if (scenario == Level.ScenarioType.GoldRun) Assert.Equal(GenerationMode.NormalTrucks, Mobs.targetGenerationMode);
+        else Assert.True(host.RunUntil(() => Mobs._pursuitSpawned, 60));
     }
 }
