@@ -2,8 +2,9 @@ namespace FourLanes.Game.Templates.Road;
 
 /// <summary>
 /// The road plan of a level: one placed copy of each segment the look uses, grouped into lists
-/// and into the sets the scenario switches between (0 normal traffic, 1 dropping trucks, 2 the
-/// open road of the plane, helicopter and pursuit, 3 the crane road).
+/// and into the sets the scenario switches between, each with scenery of its own: 0 the normal
+/// verge, 1 the industrial estate of the dropping trucks and the gold run, 2 the open road of the
+/// plane, helicopter and pursuit (no bridges over it), 3 the crane gantries.
 /// </summary>
 public static class RoadLayout
 {
