@@ -175,6 +175,8 @@ public static class Program
     static bool StartScene(SceneManager scenes, ProgramOptions options)
     {
         GameScenes.RegisterAll(scenes);
+        // After the host reset the process state, before any scene (or debug switch) exists.
+        if (options.NoAnalytics) FourLanes.Game.State.DebugManager.SWRVE_ON = false;
         if (options.Level != null)
         {
             var level = options.Level.Find(out var error);
@@ -189,6 +191,11 @@ public static class Program
             return true;
         }
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
+        if (options.MenuView != null)
+        {
+            name = FourLanes.Game.State.LevelsManager.MainMenuName;
+            FourLanes.Game.Ui.MainMenuControler.startView = MainMenuScene.ViewId(options.MenuView);
+        }
         if (!scenes.Has(name))
         {
             var known = new List<string>();

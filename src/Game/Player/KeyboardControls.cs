@@ -15,6 +15,7 @@ public sealed class KeyboardControls : Behaviour
 
     protected override void OnFrame()
     {
+        if (!TarnikInputManager.Enable) return;
         if (ReadWindowKeys()) return;
         if (ControlInput.Pressed(ControlCommand.Pause) || UserInput.PadRemoved) TimeManager.Pause.Toggle();
         var controller = ControllerManager.instance;

@@ -31,7 +31,7 @@ public class TarnikInputManager : Behaviour
     public float swipeTreshholdX = 1f;
     public float swipeTreshholdY = 1f;
 
-    /// <summary>When false no touchable is ever found.</summary>
+    /// <summary>When false no touchable is ever found and no swipe or key reaches the game.</summary>
     public static bool Enable = true;
     static bool itemsLocked;
     /// <summary>Seconds left of a timed lock.</summary>
@@ -85,7 +85,8 @@ public class TarnikInputManager : Behaviour
                 UnlockAllItems();
             }
         }
-        if (itemsLocked) return;
+        // Off while something covers the game (an in-app message): no tap and no swipe reaches it.
+        if (itemsLocked || !Enable) return;
 
         for (int i = 0; i < UserInput.TouchCount; i++)
         {
