@@ -48,20 +48,28 @@ public sealed class RoadSight
         }
     }
 
-    /// <summary>How far ahead along the ray from <paramref name="from"/> the nearest chest that hurts lies (chests barely move), and the nearest boost chest.</summary>
+    /// <summary>Half the car's width: a chest lying off a lane's centre still hits a car whose side it reaches.</summary>
+    const float CarHalfWidth = 1.05f;
+
+    /// <summary>
+    /// How far ahead the nearest chest that hurts lies across the car's width in the lane the ray
+    /// from <paramref name="from"/> runs along (chests barely move), and the nearest boost chest.
+    /// </summary>
     float NearestChests(Vector3 from, out float boost)
     {
         float nearest = float.PositiveInfinity;
         boost = float.PositiveInfinity;
-        chests.Clear();
-        PhysicsQuery.RaycastAll(from + new Vector3(0f, -0.4f, 0f), Vector3.UnitZ, Range, 1 << GameLayers.PowerUp, chests, includeTriggers: true);
-        for (int i = 0; i < chests.Count; i++)
+        for (int ray = -1; ray <= 1; ray++)
         {
-            var hit = chests[i];
-            var chest = (hit.Body?.SceneObject ?? hit.Collider.SceneObject).GetComponent<ChestBehaviour>();
-            if (chest == null) continue;
-            if (Hurts(chest.chestType)) nearest = MathF.Min(nearest, hit.Distance);
-            else if (chest.chestType == ChestType.boost) boost = MathF.Min(boost, hit.Distance);
+            PhysicsQuery.RaycastAll(from + new Vector3(ray * CarHalfWidth, -0.4f, 0f), Vector3.UnitZ, Range, 1 << GameLayers.PowerUp, chests, includeTriggers: true);
+            for (int i = 0; i < chests.Count; i++)
+            {
+                var hit = chests[i];
+                var chest = (hit.Body?.SceneObject ?? hit.Collider.SceneObject).GetComponent<ChestBehaviour>();
+                if (chest == null) continue;
+                if (Hurts(chest.chestType)) nearest = MathF.Min(nearest, hit.Distance);
+                else if (ray == 0 && chest.chestType == ChestType.boost) boost = MathF.Min(boost, hit.Distance);
+            }
         }
         return nearest;
     }

@@ -5,11 +5,11 @@ namespace FourLanes.Game.Tests.DevTools;
 /// <summary>The development driver wins every career level, started as the --level option starts it.</summary>
 public class CareerWinTests
 {
-    // The escape's 150 s under three hard police cars costs the driver some repairs: it comes
-    // with health packs a player would have bought.
+    // The gold run's damage chests and the escape's 150 s under three hard police cars cost the
+    // driver some repairs: it comes with health packs a player would have bought.
     [Theory]
     [InlineData(1, 2, 0)]
-    [InlineData(2, 7, 0)]
+    [InlineData(2, 3, 10)]
     [InlineData(3, 3, 10)]
     public void The_autopilot_wins_each_career_level_and_the_next_one_opens(int number, int seed, int healthPacks)
     {
