@@ -17,6 +17,12 @@ public sealed class RunSummary : Behaviour
     public float FuelUsed;
     public int CashAtStart;
     public float GameSeconds;
+    /// <summary>Crashes by what caused them, indexed by <see cref="CrashCause"/>.</summary>
+    public readonly int[] CrashesByCause = new int[CrashCauses];
+    /// <summary>Times the tank ran dry.</summary>
+    public int OutOfFuel;
+
+    const int CrashCauses = (int)CrashCause.Chest + 1;
     [NonSerialized] public CountingAnalytics? Analytics;
     /// <summary>The traffic modes that came into force, in order of first appearance.</summary>
     [NonSerialized] public readonly List<GenerationMode> TrafficModes = new();
@@ -46,6 +52,7 @@ public sealed class RunSummary : Behaviour
         GameSeconds += Clock.FrameTime;
         float gas = GameSettings.gas;
         if (lastGas >= 0f && gas < lastGas) FuelUsed += lastGas - gas;
+        if (lastGas > 0f && gas <= 0f) OutOfFuel++;
         lastGas = gas;
 
         var mobs = MobManager.instance;
@@ -59,7 +66,11 @@ public sealed class RunSummary : Behaviour
             lastSaveMes = 0;
             wasKilled = false;
         }
-        if (manager.killed && !wasKilled) Crashes++;
+        if (manager.killed && !wasKilled)
+        {
+            Crashes++;
+            CrashesByCause[(int)manager.lastHitCause]++;
+        }
         wasKilled = manager.killed;
         if (manager.number_of_saveMeUsed > lastSaveMes)
         {
@@ -77,6 +88,8 @@ public sealed class RunSummary : Behaviour
         lastZ = z;
     }
 
+    string Cause(CrashCause cause) => CrashesByCause[(int)cause].ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The summary as text, one value a line.</summary>
     public string Report()
     {
@@ -92,6 +105,9 @@ public sealed class RunSummary : Behaviour
         s.AppendLine("fuel used: " + FuelUsed.ToString("F3", c) + " tanks");
         s.AppendLine("traffic modes: " + string.Join(", ", TrafficModes));
         s.AppendLine("levels won: " + (CareerWins.Numbers.Count == 0 ? "none" : string.Join(", ", CareerWins.Numbers)));
+        s.AppendLine("crashes by cause: rear " + Cause(CrashCause.Rear) + ", side " + Cause(CrashCause.Side) + ", head-on " + Cause(CrashCause.HeadOn)
+            + ", missile " + Cause(CrashCause.Missile) + ", chest " + Cause(CrashCause.Chest) + ", other " + Cause(CrashCause.None));
+        s.AppendLine("out of fuel: " + OutOfFuel.ToString(c));
         s.AppendLine("analytics events:");
         if (Analytics == null || Analytics.Counts.Count == 0) s.AppendLine("  (none)");
         else foreach (var (name, count) in Analytics.Counts) s.AppendLine("  " + name + ": " + count.ToString(c));
