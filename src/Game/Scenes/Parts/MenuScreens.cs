@@ -202,7 +202,9 @@ public static class MenuScreens
             MenuParts.Text(splash.Transform, "Text", Missions[i].Text, new Vector2(0.07f, -0.02f), 0.028f, WindowParts.Body);
             splashes[i] = splash;
         }
+        var lockTag = MenuParts.Text(holder.Transform, "LockTag", "LOCKED: WIN THE MISSION BEFORE", new Vector2(0, -0.205f), 0.026f, new Color(1f, 0.45f, 0.35f), bold: true);
         var panel = holder.AddComponent<MissionPanel>();
+        panel.lockTag = lockTag.SceneObject;
         panel.MissonLabel = label;
         panel.MissonName = name;
         panel.MissionSplash = splashes;
