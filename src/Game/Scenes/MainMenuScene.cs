@@ -73,7 +73,8 @@ public static class MainMenuScene
         var abilities = AbilitiesBuilder.Abilities(h);
         abilities.SetActive(false);
         Show(views[9], abilities);
-        GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
+        var garage = GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
+        SocialParts.Screenshot(garage.Screen, garage.Controler, garage.Buy);
         // Screens that come with the stores.
         foreach (int id in new[] { 4, 5, 6 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));

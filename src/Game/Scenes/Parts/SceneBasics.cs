@@ -61,7 +61,11 @@ public static class SceneBasics
         var services = SceneObject.CreateInactive(ServicesName);
         services.AddComponent<KeepContainerOnLoad>();
         new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
+        services.AddComponent<PlatformServicesHost>();
+        new SceneObject("GameServices", services.Transform).AddComponent<FourLanes.Game.Social.GameServiceMgr>();
         services.SetActive(true);
+        // Keeps itself for the process and asks for the cross-promotion data once.
+        new SceneObject("ServerRequest").AddComponent<FourLanes.Game.Social.ServerRequest>();
 
         var music = MenuMusic();
         LevelThings(look, music);
