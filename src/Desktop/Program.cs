@@ -177,6 +177,9 @@ public static class Program
         GameScenes.RegisterAll(scenes);
         // After the host reset the process state, before any scene (or debug switch) exists.
         if (options.NoAnalytics) FourLanes.Game.State.DebugManager.SWRVE_ON = false;
+        // Play shows the offline adverts; the development driver plays without them.
+        FourLanes.Game.Platform.AdsSettings.Offline = !options.Autopilot;
+        FourLanes.Game.Platform.AdsSettings.NoFill = options.AdsNoFill;
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
         if (!scenes.Has(name))
         {

@@ -29,6 +29,7 @@ public static class QuickStartMenuScene
 
         WindowParts.Label(null, "Hint", "UP / DOWN choose     ENTER drive     ESC quit", new Vector2(0, -0.4f), 0.028f, new Color(0.7f, 0.76f, 0.85f)).Font = FontFace.Bold;
 
+        VideoCashPanel();
         var notices = RunNotices.Build();
         var controller = SceneObject.CreateInactive("MainMenuControler");
         controller.AddComponent<MainMenuControler>().notices = notices;
@@ -40,6 +41,33 @@ public static class QuickStartMenuScene
         quick.quitQuestion = QuitQuestion();
         menu.SetActive(true);
         return quick;
+    }
+
+    /// <summary>The video-for-cash offer in the lower right: WATCH VIDEO, "NO VIDEO RIGHT NOW" when none came, the reward line when one paid.</summary>
+    static CashRewardPanelInMenu VideoCashPanel()
+    {
+        var root = SceneObject.CreateInactive("VideoCash");
+        root.Layer = GameLayers.Hud;
+        root.Transform.Position = new Vector3(0.6f, -0.3f, -1f);
+        var panel = root.AddComponent<CashRewardPanelInMenu>();
+        var offer = VideoOfferBuilder.Build(root, EarnListenerChangeStatus_type.HEALTH, Vector2.Zero, new Vector2(0.3f, 0.075f), inRun: false);
+        // The menu's offer pays through the hub's notices, not an outcome panel.
+        offer.SceneObject.GetComponent<EarnListenerChangeStatus>()!.Enabled = false;
+        var button = offer.watchVideo!.Transform.Find(VideoOfferBuilder.ButtonName)!.SceneObject;
+        button.Transform.Find("Reward")!.SceneObject.GetComponent<WatchVideo>()!.type = WatchVideoButton.CASH;
+        WindowParts.Label(root.Transform, "Offer", "FREE: 30 000 GOLD + 10 HEALTH PACKS", new Vector2(0, 0.065f), 0.022f, WindowParts.Body);
+        panel.toshow = button.GetComponent<MultipleButton>();
+        var failure = WindowParts.Label(root.Transform, "NoVideo", "NO VIDEO RIGHT NOW - TRY LATER", Vector2.Zero, 0.024f, WindowParts.Title);
+        failure.SceneObject.SetActive(false);
+        panel.onFaiulure = failure.SceneObject;
+        var earned = WindowParts.Label(root.Transform, "Earned", "+30 000 GOLD  +10 HEALTH PACKS", new Vector2(0, -0.065f), 0.024f, WindowParts.Title);
+        earned.Font = FontFace.Bold;
+        earned.SceneObject.SetActive(false);
+        var show = new SceneObject("ShowEarned", root.Transform).AddComponent<ShowOtherMenu>();
+        show.OtherMenu = earned.SceneObject;
+        panel.succes = show;
+        root.SetActive(true);
+        return panel;
     }
 
     /// <summary>"Quit FourLanes?": YES saves and closes the game, NO goes back to the list.</summary>

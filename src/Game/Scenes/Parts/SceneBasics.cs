@@ -28,6 +28,7 @@ public static class SceneBasics
     public const string GlobalsName = "Globals";
     public const string AnalyticsName = "Analytics";
     public const string ServicesName = "Services";
+    public const string AdsClientName = "AdsClient";
     public const string LevelThingsName = "LevelThings";
     public const string MenuMusicName = "MenuMusic";
 
@@ -60,6 +61,9 @@ public static class SceneBasics
         var services = SceneObject.CreateInactive(ServicesName);
         services.AddComponent<KeepContainerOnLoad>();
         new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
+        OfflineAdsService.Build(PlatformOverlay.Build(services.Transform));
+        new SceneObject(AdsClientName, services.Transform).AddComponent<AdsClient>();
+        new SceneObject("CallBacks", services.Transform).AddComponent<CallBacks>();
         services.SetActive(true);
 
         var music = MenuMusic();

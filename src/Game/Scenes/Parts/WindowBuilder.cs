@@ -31,8 +31,8 @@ public static class WindowBuilder
         gui.moreGold = Simple(t, "MoreGold", "MORE GOLD", "Gold packs for your next upgrades.", Back("BACK"));
         gui.moreHealth = Simple(t, "MoreHealth", "MORE HEALTH PACKS", "Health packs save your car after a crash.", Back("BACK"));
         gui.needMoreGold = Simple(t, "NeedMoreGold", "NOT ENOUGH GOLD", "You need more gold for this.", Back("BACK"));
-        gui.nitro = Simple(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
-        gui.shield = Simple(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
+        gui.nitro = Simple(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), EarnListenerChangeStatus_type.NITRO);
+        gui.shield = Simple(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), EarnListenerChangeStatus_type.SHIELD);
         gui.firstTimeGas = Simple(t, "FirstTimeGas", "OUT OF FUEL", "Your tank ran dry.\nThis first refill is on us!", Fill("FILL UP FREE", true));
         gui.healtPackUp = Simple(t, "HealtPackUp", "NO HEALTH PACKS", "Health packs repair your car.", ToGame("CONTINUE"));
         gui.onHealthEarnedWindow = Simple(t, "OnHealthEarned", "HEALTH PACKS EARNED", "Your new health packs are ready.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
@@ -64,7 +64,7 @@ public static class WindowBuilder
         var repair = Face(window, "Repair", true);
         gui.M_CarIsSmashed_D__tittle_text_mesh = Heading(repair, ResourcesManager.M_CarIsSmashed_D__tittle);
         WindowParts.Label(repair.Transform, "Body", "Repair it with health packs and drive on", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
-        var button = WindowParts.Button(repair.Transform, "Repair", "REPAIR", Left);
+        var button = WindowParts.Button(repair.Transform, "Repair", "REPAIR", PauseLeft, PauseButton);
         button.AddComponent<RepairByHealthPacks>();
         Activate(button);
         repair.SetActive(true);
@@ -81,7 +81,8 @@ public static class WindowBuilder
         lost.SetActive(true);
 
         gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
-        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        VideoOfferBuilder.Build(window, EarnListenerChangeStatus_type.HEALTH, PauseMiddle, PauseButton);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return window;
     }
 
@@ -108,16 +109,23 @@ public static class WindowBuilder
         WindowParts.Label(window.Transform, "Body", "A free tank in", new Vector2(0, 0.16f), 0.032f, WindowParts.Body);
         menu.timeCount = WindowParts.Countdown(window.Transform, new Vector2(0, 0.03f), TimeCount_OnFinishedTime.GAS_RESPAWN);
         WindowParts.Label(window.Transform, "Price", "or fill up now for " + FillGasButton.Price + " gold", new Vector2(0, -0.1f), 0.028f, WindowParts.Body);
-        Place(window, Fill("FILL UP", false), Left);
-        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        Place(window, Fill("FILL UP", false), PauseLeft, PauseButton);
+        VideoOfferBuilder.Build(window, EarnListenerChangeStatus_type.FUEL, PauseMiddle, PauseButton);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return menu;
     }
 
-    static SceneObject Simple(Transform parent, string name, string title, string body, ButtonPlan button)
+    /// <summary>A window with one button; with <paramref name="video"/> a video offer sits on its left.</summary>
+    static SceneObject Simple(Transform parent, string name, string title, string body, ButtonPlan button, EarnListenerChangeStatus_type? video = null)
     {
         var window = WindowParts.Window(parent, name, title, PanelSize);
         WindowParts.Label(window.Transform, "Body", body, new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
-        Place(window, button, Middle);
+        if (video is { } offer)
+        {
+            VideoOfferBuilder.Build(window, offer, Left, null);
+            Place(window, button, Right);
+        }
+        else Place(window, button, Middle);
         return window;
     }
 
