@@ -56,6 +56,8 @@ public static class Program
             case RenderBench.BareMode: return BareRaylibBench.Run(args.Length > 1 ? args[1] : DemoScene.Name);
             case RunBench.ChildMode: return RunBench.RunChild(args[1..]);
             case RenderBench.StartMode: return RenderBench.RunStart();
+            case MenuBench.MainMode: return MenuBench.Run(flight: false);
+            case MenuBench.FlightMode: return MenuBench.Run(flight: true);
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {

@@ -181,6 +181,11 @@ public static class Program
         FourLanes.Game.Platform.AdsSettings.Offline = !options.Autopilot;
         FourLanes.Game.Platform.AdsSettings.NoFill = options.AdsNoFill;
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
+        if (options.MenuView != null)
+        {
+            name = FourLanes.Game.State.LevelsManager.MainMenuName;
+            FourLanes.Game.Ui.MainMenuControler.startView = MainMenuScene.ViewId(options.MenuView);
+        }
         if (!scenes.Has(name))
         {
             var known = new List<string>();

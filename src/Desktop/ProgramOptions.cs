@@ -26,6 +26,9 @@ public sealed record ProgramOptions
           --no-analytics      report nothing to analytics (analytics.jsonl stays as it is)
           --ads-no-fill       every advert load fails with "No fill", so no advert is shown
           --car N             make garage car N (0 to 6) the stored car before starting
+          --menu-view NAME    start in the main menu at the screen NAME (main_menu, endless_levels,
+                              career, garage, stores, booster_packs, mystery_box, abilities,
+                              settings, achievements, plates, secret_items, records); no entry notices
           --help              show this text
         """;
 
@@ -57,6 +60,7 @@ public sealed record ProgramOptions
 
     /// <summary>Garage cars, for checking <c>--car</c>.</summary>
     public static int CarCount => FourLanes.Game.Templates.CarTemplates.Garage.Length;
+    public string? MenuView { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -123,6 +127,15 @@ public sealed record ProgramOptions
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
                     options = options with { Scene = scene };
                     break;
+                case "--menu-view":
+                    if (!TakeValue(args, ref i, arg, out var view, out error)) return null;
+                    if (FourLanes.Game.Scenes.MainMenuScene.ViewId(view) < 0)
+                    {
+                        error = "--menu-view needs one of " + string.Join(", ", FourLanes.Game.Scenes.MainMenuScene.KnownViews()) + ", not \"" + view + "\".";
+                        return null;
+                    }
+                    options = options with { MenuView = view };
+                    break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return null;
                     options = options with { DataDirectory = dir };
@@ -175,6 +188,11 @@ public sealed record ProgramOptions
                     error = "Unknown option \"" + arg + "\".";
                     return null;
             }
+        }
+        if (options.MenuView != null && options.Scene != null && options.Scene != FourLanes.Game.State.LevelsManager.MainMenuName)
+        {
+            error = "--menu-view starts in the main menu; it cannot be used with --scene " + options.Scene + ".";
+            return null;
         }
         if (options.Headless && options.ScreenshotPath != null)
         {

@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Analytics;
 
-/// <summary>A once-only marker in the preference store: consumed when <see cref="name"/> holds <see cref="id"/>.</summary>
+/// <summary>A once-only marker in the preference store: consumed when key <see cref="name"/> holds <see cref="id"/>.</summary>
 public sealed class SingleEvent
 {
     public readonly string name;
@@ -12,7 +12,10 @@ public sealed class SingleEvent
         this.id = id;
     }
 
-    /// <summary>Whether the one-off is still to come; a brand-new player never sees it (it is consumed at once).</summary>
+    /// <summary>
+    /// Whether the marker is still unconsumed. A brand-new player (fewer than two sessions) never
+    /// gets it: asking consumes it and answers false.
+    /// </summary>
     public bool firstTime
     {
         get

@@ -1,19 +1,23 @@
 namespace FourLanes.Game.Analytics;
 
-/// <summary>A once-a-day marker: available when more than 23 hours passed since the day it was last consumed.</summary>
+/// <summary>
+/// A once-a-day marker: consuming it stores the midnight that began today, and it is available
+/// again once more than 23 hours have passed since then.
+/// </summary>
 public sealed class SingleEventPerDay
 {
     public readonly string name;
+
+    public const double Hours = 23;
 
     public SingleEventPerDay(string name) => this.name = name;
 
     string Key => "ltSEPD" + name;
 
-    /// <summary>Midnight of the day last consumed; long ago when never (or when the stored text is damaged).</summary>
+    /// <summary>The midnight of the last consumption; long ago when never consumed or unreadable.</summary>
     public DateTime lastTime => StoredDate.Decode(Prefs.GetString(Key, ""), StoredDate.LongAgo);
 
-    public bool Available => (Clock.Now - lastTime).TotalHours > 23.0;
+    public bool Available => (Clock.Now - lastTime).TotalHours > Hours;
 
-    /// <summary>Stores today at midnight, so the event comes back at 23:00 the same day.</summary>
     public void Consume() => Prefs.SetString(Key, StoredDate.Encode(Clock.Now.Date));
 }

@@ -30,7 +30,7 @@ public sealed class BackButton : MenuButtonSWRVE
         GetPack.ClearRequest();
         if (LevelsManager.IsInMainMenu)
         {
-            // The main menu's own back step (MainMenuControler.Back) handles the rest there.
+            MainMenuControler.instance?.Back();
             return;
         }
         var gui = GuiManager.instance;

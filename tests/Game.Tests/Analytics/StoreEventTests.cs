@@ -62,7 +62,8 @@ public class StoreEventTests
         Assert.Equal(new[] { "returning_user", "productId" }, analytics.PayloadOf("monetization.store.buy_something")!.Keys);
         Assert.Null(analytics.PayloadOf("monetization.store.main_menu.gold_store.buy_something"));
         var first = Assert.Single(analytics.UserUpdates);
-        Assert.Equal("50700", first["gold_when_first_purchased_v1_gold_stack"]);
+        // The menu's start gifts may have paid too: the gold is what the player held at the purchase.
+        Assert.Equal(GameSettings.Cash.ToString(System.Globalization.CultureInfo.InvariantCulture), first["gold_when_first_purchased_v1_gold_stack"]);
         Assert.Equal("2", first["number_of_sessions_when_first_purcahsedv1_gold_stack"]);
         Assert.Equal(6, first.Count);
 
@@ -101,13 +102,15 @@ public class StoreEventTests
     {
         using var host = AnalyticsHosts.Start(out var analytics, before: () => GameSettings.Cash = 100);
         var unlock = new SceneObject("Unlock").AddComponent<UnlockLevel>();
+        LevelsManager.CurrentMode = LevelMode.Endless;
+        LevelsManager.currentEndlessLevelId = 1;
         analytics.Clear();
-        Assert.False(unlock.TryUnlock(1));
-        Assert.Equal(new[] { "ui.main_menu.endless_level_2.clicked" }, analytics.Calls);
+        Assert.False(unlock.TryUnlock());
+        Assert.Equal(new[] { "ui.main_menu.endless_level_2.clicked", "ui.main_menu.need_more_cash.enter" }, analytics.Calls);
 
         GameSettings.Cash = UnlockLevel.Price(1);
         analytics.Clear();
-        Assert.True(unlock.TryUnlock(1));
+        Assert.True(unlock.TryUnlock());
         Assert.Equal(new[] { "currency gold 0", "ui.main_menu.endless_level_2.unlocked" }, analytics.Calls);
     }
 

@@ -53,6 +53,18 @@ public sealed class ProgramOptionsTests
     }
 
     [Fact]
+    public void The_menu_view_option_names_a_screen_and_a_bad_name_lists_them_all()
+    {
+        Assert.Equal("achievements", ProgramOptions.Parse(new[] { "--menu-view", "achievements", "--scene", "main_menu" }, out _)!.MenuView);
+        Assert.Null(ProgramOptions.Parse(new[] { "--menu-view", "lobby" }, out var error));
+        foreach (var name in MainMenuScene.KnownViews()) Assert.Contains(name, error);
+        Assert.Equal(13, MainMenuScene.KnownViews().Count());
+        Assert.Null(ProgramOptions.Parse(new[] { "--menu-view", "settings", "--scene", "demo" }, out error));
+        Assert.Contains("--scene demo", error);
+        Assert.Contains("--menu-view NAME", ProgramOptions.Usage);
+    }
+
+    [Fact]
     public void No_options_mean_the_defaults()
     {
         var options = ProgramOptions.Parse(Array.Empty<string>(), out _);
