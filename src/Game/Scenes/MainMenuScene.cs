@@ -65,8 +65,11 @@ public static class MainMenuScene
         Show(views[10], settings);
         Show(views[11], achievements);
         Show(views[14], MenuPanels.Records(h));
-        // Screens that come with the garage, the stores, the abilities and the secret items.
-        foreach (int id in new[] { 3, 4, 5, 6, 9, 13 })
+        var abilities = AbilitiesBuilder.Abilities(h);
+        abilities.SetActive(false);
+        Show(views[9], abilities);
+        // Screens that come with the garage, the stores and the secret items.
+        foreach (int id in new[] { 3, 4, 5, 6, 13 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);

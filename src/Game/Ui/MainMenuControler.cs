@@ -165,26 +165,6 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
         if (BoosterPacksCamera != null) ChangeMenuCamera(BoosterPacksCamera.id, false);
     }
 
-    /// <summary>The need-more-cash screen, when the menu has one.</summary>
-    public MenuCamera? NeedMoreCashCamera;
-
-    /// <summary>Returns to the previous screen; past the remembered steps, to the main screen.</summary>
-    public void Back()
-    {
-        int target = backMenuIndex;
-        currentMenuIndex = target;
-        backMenuIndex = backBackMenuIndex;
-        backBackMenuIndex = backBackBackMenuIndex;
-        backBackBackMenuIndex = 0;
-        MainMenuCameraManager.instance?.Set_Current_MenuCamera_Id(target);
-    }
-
-    /// <summary>A purchase lacked gold: the need-more-cash screen, when the menu has one.</summary>
-    public void NeedMoreCash(string action)
-    {
-        if (NeedMoreCashCamera != null) ChangeMenuCamera(NeedMoreCashCamera.id, false);
-    }
-
     /// <summary>Stores every queued achievement, in unlock order, then empties the queue.</summary>
     public static void checkAchievements()
     {
