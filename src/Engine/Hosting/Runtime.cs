@@ -151,6 +151,7 @@ public sealed class Runtime : IDisposable
 
         Audio.BeginFrame();
         BeforeFrame?.Invoke();
+        Input.Recorder?.NoteFrame(clock.FrameCount, realDelta, ScreenWidth, ScreenHeight);
         Input.BeginFrame();
         if (!frameSuspended) Scenes.StepBackgroundLoads();
         Lifecycle.RunPendingStarts();
