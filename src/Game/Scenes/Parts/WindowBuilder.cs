@@ -167,7 +167,9 @@ public static class WindowBuilder
         }
         Place(window, button, PauseLeft, PauseButton);
         VideoOfferBuilder.Build(window, kind, PauseMiddle, PauseButton);
-        Place(window, offer, PauseRight, PauseButton);
+        var placed = Place(window, offer, PauseRight, PauseButton);
+        // A priced offer's label is long for a third of the row.
+        placed.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.03f;
         return window;
     }
 
