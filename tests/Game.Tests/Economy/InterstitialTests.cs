@@ -110,8 +110,10 @@ public class InterstitialTests
         Assert.Equal(cash, GameSettings.Cash);
         Assert.DoesNotContain(log.Lines, l => l.Contains("Exception"));
 
-        Adverts.Close(host);
+        // Escape closes it too, and the key reaches nothing under it.
+        host.TapKey(Key.Escape);
         host.RunFrames(10);
+        Assert.False(Adverts.Panel.IsPlaying);
         Assert.True(Clock.RealTime > realTime);
         Assert.Equal(window, Gui.OpenWindowName);
     }

@@ -27,6 +27,9 @@ public static class VideoOfferBuilder
         pack.SWRVE_NamedEvent = type.ToString().ToLowerInvariant();
         pack.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
         multiple.buttons = new MenuButton[] { watch, pack };
+        // Pressed only through the offer's one button: locked, they take no tap or keyboard focus of their own.
+        watch.Locked = true;
+        pack.Locked = true;
         button.SetActive(true);
         offer.SetActive(true);
         status.watchVideo = offer;
