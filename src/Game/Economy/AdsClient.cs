@@ -116,11 +116,7 @@ public sealed class AdsClient : Behaviour
     {
         bannerView?.Destroy();
         bannerView = Ads.Service.CreateBanner(androidBannerID);
-        bannerView.Loaded += HandleAdLoaded;
-        bannerView.FailedToLoad += HandleAdFailedToLoad;
-        bannerView.Opened += HandleAdOpened;
-        bannerView.Closed += HandleAdClosed;
-        bannerView.LeftApplication += HandleAdLeftApplication;
+        Attach(bannerView, HandleAdLoaded, HandleAdFailedToLoad, HandleAdOpened, HandleAdClosed, HandleAdLeftApplication);
         bannerView.Load(CreateAdRequest());
     }
 
@@ -130,12 +126,18 @@ public sealed class AdsClient : Behaviour
         // An interstitial on screen plays on; only its events stop.
         interstitial?.Destroy();
         interstitial = Ads.Service.CreateInterstitial(androidIntersititialID);
-        interstitial.Loaded += HandleInterstitialLoaded;
-        interstitial.FailedToLoad += HandleInterstitialFailedToLoad;
-        interstitial.Opened += HandleInterstitialOpened;
-        interstitial.Closed += HandleInterstitialClosed;
-        interstitial.LeftApplication += HandleInterstitialLeftApplication;
+        Attach(interstitial, HandleInterstitialLoaded, HandleInterstitialFailedToLoad, HandleInterstitialOpened, HandleInterstitialClosed, HandleInterstitialLeftApplication);
         interstitial.Load(CreateAdRequest());
+    }
+
+    /// <summary>The five events a banner or an interstitial raises.</summary>
+    static void Attach(AdUnit unit, Action loaded, Action<string> failed, Action opened, Action closed, Action left)
+    {
+        unit.Loaded += loaded;
+        unit.FailedToLoad += failed;
+        unit.Opened += opened;
+        unit.Closed += closed;
+        unit.LeftApplication += left;
     }
 
     void RequestRewardBasedVideo() => Ads.Service.LoadRewardBasedVideo(CreateAdRequest(), androidRewardedAdID);
