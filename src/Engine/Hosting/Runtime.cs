@@ -126,7 +126,7 @@ public sealed class Runtime : IDisposable
     public void Resume() => awakeWhileSuspended = null;
 
     /// <summary>Whether <paramref name="c"/> runs this frame: always, unless the frame is suspended and it lies outside the awake part.</summary>
-    internal bool RunsThisFrame(Component c)
+    public bool RunsThisFrame(Component c)
     {
         if (!frameSuspended) return true;
         var awake = awakeWhileSuspended;
