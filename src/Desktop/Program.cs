@@ -275,6 +275,19 @@ public static class Program
         // Play shows the offline adverts; the development driver plays without them.
         FourLanes.Game.Platform.AdsSettings.Offline = !options.Autopilot;
         FourLanes.Game.Platform.AdsSettings.NoFill = options.AdsNoFill;
+        if (options.Level != null)
+        {
+            var level = options.Level.Find(out var error);
+            if (level == null)
+            {
+                Console.Error.WriteLine(error);
+                return false;
+            }
+            Log.Info("Starting level " + level.name);
+            scenes.LoadImmediately(FourLanes.Game.State.LevelsManager.MainMenuName);
+            FourLanes.Game.DevTools.LevelChoice.Start(level);
+            return true;
+        }
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
         if (options.MenuView != null)
         {
@@ -289,6 +302,8 @@ public static class Program
             return false;
         }
         if (options.Car is int car) FourLanes.Game.Garage.GarageChoice.StoreCurrentCar(car);
+        // After the host's reset of the process state, which clears the switch.
+        DebugManager.startInDebugMode = options.Debug;
         Log.Info("Starting scene " + name);
         scenes.LoadImmediately(name);
         return true;

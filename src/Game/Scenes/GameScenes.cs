@@ -36,5 +36,6 @@ public static class GameScenes
         WindowPreviewScene.Register(scenes);
         scenes.Register(AbilitiesScene.Name, AbilitiesScene.Build);
         PursuitScene.Register(scenes);
+        GarageScene.Register(scenes);
     }
 }

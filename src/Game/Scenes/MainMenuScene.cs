@@ -40,6 +40,7 @@ public static class MainMenuScene
         new SceneObject("DotString").AddComponent<DotString>();
         var catalogue = CatalogueBuilder.Build();
         MenuShowroom.Build(catalogue);
+        MenuDecor.Showroom(MenuShowroom.Platform);
 
         var viewpoints = new SceneObject("Viewpoints");
         var views = new MenuCamera[ViewNames.Length];
@@ -52,7 +53,11 @@ public static class MainMenuScene
         hudCamera.AddComponent<TarnikInputManager>();
         var h = hud.Transform;
 
-        var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14], views[12]);
+        var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14], views[12], views[3]);
+        MenuDecor.TitleSparkles(main.Transform, new Vector2(-0.5f, 0.33f), 0.74f);
+        MenuDecor.Records(main.Transform, new Vector2(0.66f, 0.265f));
+        MenuDecor.Welcome(main.Transform, new Vector2(0.6f, -0.17f));
+        DevPanel.Build(main.Transform, new Vector2(0.66f, 0.14f), new Vector2(-0.08f, 0.47f));
         var endless = MenuScreens.Endless(h);
         var career = MenuScreens.Career(h);
         var settings = MenuPanels.Settings(h, out var eraseQuestion);
@@ -68,8 +73,9 @@ public static class MainMenuScene
         var abilities = AbilitiesBuilder.Abilities(h);
         abilities.SetActive(false);
         Show(views[9], abilities);
-        // Screens that come with the garage, the stores and the secret items.
-        foreach (int id in new[] { 3, 4, 5, 6, 13 })
+        GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
+        // Screens that come with the stores.
+        foreach (int id in new[] { 4, 5, 6 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);
@@ -113,6 +119,7 @@ public static class MainMenuScene
         keys.quitQuestion = quitQuestion;
         keys.questions = new[] { quitQuestion.GetComponent<MenuQuestion>(), eraseQuestion.GetComponent<MenuQuestion>() };
         keys.mainPlay = main.Transform.Find("PLAY")!.SceneObject.GetComponent<Play>();
+        keys.garage = main.Transform.Find("GARAGE")!.SceneObject.GetComponent<ButtonCameraChanger>();
         keys.endlessPlay = endless.GetComponentInChildren<Play>(includeInactive: true);
         keys.openLevel = endless.Transform.Find("OpenLevel")!.SceneObject.GetComponent<LockerLevel>();
         keys.unlock = endless.GetComponentInChildren<UnlockLevel>(includeInactive: true);

@@ -30,6 +30,7 @@ public sealed class BackButton : MenuButtonSWRVE
         GetPack.ClearRequest();
         if (LevelsManager.IsInMainMenu)
         {
+            Buy.Hide?.Invoke();
             MainMenuControler.instance?.Back();
             return;
         }
