@@ -107,6 +107,9 @@ public sealed class Runtime : IDisposable
 
     SceneObject? awakeWhileSuspended;
     bool frameSuspended;
+    // What the frame began with: a resume inside a frame leaves the rest of that frame suspended,
+    // so the tap that closed a panel reaches nothing under it.
+    SceneObject? frameAwake;
 
     /// <summary>
     /// Whether the game is suspended, as a phone app is under a full-screen panel of the system:
@@ -129,7 +132,7 @@ public sealed class Runtime : IDisposable
     public bool RunsThisFrame(Component c)
     {
         if (!frameSuspended) return true;
-        var awake = awakeWhileSuspended;
+        var awake = frameAwake;
         var owner = c.owner;
         if (awake == null || owner == null) return true;
         for (var t = owner.Transform; t != null; t = t.Parent)
@@ -144,6 +147,7 @@ public sealed class Runtime : IDisposable
         var clock = Clock;
         realDelta = Math.Max(0f, realDelta);
         frameSuspended = IsSuspended;
+        frameAwake = frameSuspended ? awakeWhileSuspended : null;
         clock.FrameCount++;
         if (frameSuspended) clock.suspendedTime += realDelta;
         else clock.realTime += realDelta;

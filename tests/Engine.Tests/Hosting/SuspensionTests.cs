@@ -107,4 +107,40 @@ public class SuspensionTests
         Assert.Equal("second", SceneLoader.Active.Name);
         Assert.NotNull(SceneObject.Find("second object"));
     }
+
+    sealed class Resumer : Behaviour
+    {
+        public bool ResumeNow;
+
+        protected override void OnFrame()
+        {
+            if (!ResumeNow) return;
+            ResumeNow = false;
+            Runtime.Current.Resume();
+        }
+    }
+
+    [Fact]
+    public void A_resume_from_the_awake_part_leaves_the_rest_of_its_frame_suspended()
+    {
+        Resumer? resumer = null;
+        Counter? game = null;
+        using var host = TestScenes.Start(_ =>
+        {
+            // The awake part runs first in the frame, the game after it.
+            resumer = new SceneObject("panel").AddComponent<Resumer>();
+            game = new SceneObject("game").AddComponent<Counter>();
+        });
+        host.RunFrames(1);
+        host.Runtime.Suspend(resumer!.SceneObject);
+        host.RunFrames(3);
+        int frames = game!.Frames;
+
+        resumer.ResumeNow = true;
+        host.RunFrames(1);
+        Assert.False(host.Runtime.IsSuspended);
+        Assert.Equal(frames, game.Frames);
+        host.RunFrames(1);
+        Assert.Equal(frames + 1, game.Frames);
+    }
 }
