@@ -27,6 +27,7 @@ public sealed class BackButton : MenuButtonSWRVE
     public override void OnTouch()
     {
         base.OnTouch();
+        GetPack.ClearRequest();
         if (LevelsManager.IsInMainMenu)
         {
             Buy.Hide?.Invoke();
