@@ -94,7 +94,7 @@ public static class HudBuilder
         var label = Text(topLeft, "FuelLabel", new Vector2(0.02f, -0.255f), 0.024f, TextAnchor.MiddleLeft);
         label.Text = "FUEL";
         label.Color = new Color(0.86f, 0.9f, 0.97f);
-        var bar = WindowBuilder.FuelBar(topLeft.Transform, new Vector2(IconX + 0.095f, -0.255f), new Vector2(0.11f, 0.022f));
+        var bar = WindowBuilder.FuelBar(topLeft.Transform, new Vector2(IconX + 0.1f, -0.255f), new Vector2(0.12f, 0.022f));
         bar.SceneObject.Layer = GameLayers.Hud;
     }
 
