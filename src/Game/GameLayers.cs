@@ -14,7 +14,11 @@ public static class GameLayers
     /// <summary>The small solid block a chest rests on: it meets the road and nothing else.</summary>
     public const int ChestFooting = 15;
 
+    /// <summary>Platform panels (purchase confirmation, adverts): drawn by their own camera over everything, touched first.</summary>
+    public const int Overlay = 16;
+
     public const int HudMask = 1 << Hud;
+    public const int OverlayMask = 1 << Overlay;
     public const int RoadMask = 1 << Road;
 
     /// <summary>Names the layers and sets the collision matrix; run after every process reset.</summary>
@@ -28,6 +32,9 @@ public static class GameLayers
         Layers.SetName(Hud, "HUD");
         Layers.SetName(Scenery, "Scenery");
         Layers.SetName(ChestFooting, "ChestFooting");
+        Layers.SetName(Overlay, "Overlay");
+        // The overlay's touch boxes meet nothing: only its own rays find them.
+        for (int layer = 0; layer < 32; layer++) PhysicsSettings.SetCollision(Overlay, layer, false);
 
         // A ghost car drives through traffic and chests but stays on the road.
         PhysicsSettings.SetCollision(CarWidmo, Traffic, false);

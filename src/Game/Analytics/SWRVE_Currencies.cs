@@ -7,6 +7,7 @@ public class SWRVE_Currencies : SingletonBehaviour<SWRVE_Currencies>
     public static void Health(int amount) => Given("health", amount);
     public static void Nitro(int amount) => Given("nitro", amount);
     public static void Shield(int amount) => Given("shield", amount);
+    public static void MysteryBox() => Given("mystery box", 1);
 
     static void Given(string currency, int amount)
     {

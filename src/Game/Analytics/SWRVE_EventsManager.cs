@@ -6,7 +6,7 @@ namespace FourLanes.Game.Analytics;
 /// The one place that names analytics events. Operations are class-wide so gameplay can report
 /// whether or not the manager object exists in the scene.
 /// </summary>
-public class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
+public partial class SWRVE_EventsManager : SingletonBehaviour<SWRVE_EventsManager>
 {
     const string GameplayPrefix = "gameplay";
     const string RoadBlockPrefix = "roadblock";

@@ -85,7 +85,8 @@ public class TarnikInputManager : Behaviour
                 UnlockAllItems();
             }
         }
-        if (itemsLocked) return;
+        // An open platform panel (a purchase, an advert) takes the taps first.
+        if (itemsLocked || PlatformOverlay.TakesTouches) return;
 
         for (int i = 0; i < UserInput.TouchCount; i++)
         {

@@ -27,9 +27,10 @@ public sealed class BackButton : MenuButtonSWRVE
     public override void OnTouch()
     {
         base.OnTouch();
+        MorePacks.ClearFlags();
         if (LevelsManager.IsInMainMenu)
         {
-            // The main menu's own back step (MainMenuControler.Back) handles the rest there.
+            MainMenuControler.instance?.Back();
             return;
         }
         var gui = GuiManager.instance;

@@ -29,6 +29,17 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
         currentMenuIndex = _cameraIndex;
     }
 
+    /// <summary>One step back through the history of screens.</summary>
+    public void Back()
+    {
+        int to = backMenuIndex;
+        currentMenuIndex = backMenuIndex;
+        backMenuIndex = backBackMenuIndex;
+        backBackMenuIndex = backBackBackMenuIndex;
+        backBackBackMenuIndex = 0;
+        ChangeMenuCamera(to, true);
+    }
+
     /// <summary>The screen one forward step back.</summary>
     public int BackMenuIndex => backMenuIndex;
 

@@ -53,6 +53,8 @@ public static class SceneBasics
         var services = SceneObject.CreateInactive(ServicesName);
         services.AddComponent<KeepContainerOnLoad>();
         new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
+        new SceneObject("Shop", services.Transform).AddComponent<ShopController>();
+        OfflinePurchaseService.Build(services.Transform);
         services.SetActive(true);
 
         var music = MenuMusic();
