@@ -27,7 +27,7 @@ public sealed class ShopButton : MenuButtonSWRVE
         shopItem.promotion = shopEntry.promotion;
         if (shopItem.CheckIntegrity(Name)) shopItem.Init();
         if (shopItem.title != null) shopItem.title.Text = shopEntry.title.ToUpperInvariant();
-        if (shopItem.valueText != null) shopItem.valueText.Text = shopEntry.Describe();
+        if (shopItem.valueText != null) shopItem.valueText.Text = shopEntry.Describe(brief: true);
         ShopController.instance?.shopButtons.Add(this);
         visibilityCheck = new VisibilityCheck(this);
         Purchases.Service.ShowPrices(this);

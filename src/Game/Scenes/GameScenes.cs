@@ -35,5 +35,6 @@ public static class GameScenes
         BossDemo.Register(scenes);
         WindowPreviewScene.Register(scenes);
         PursuitScene.Register(scenes);
+        StorePreview.Register(scenes);
     }
 }

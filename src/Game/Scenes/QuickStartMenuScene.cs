@@ -15,6 +15,7 @@ public static class QuickStartMenuScene
         CatalogueBuilder.Build();
         var camera = SceneBasics.FlatCamera("MenuCamera", Color.FromHex("#14202C"));
         camera.SceneObject.AddComponent<TarnikInputManager>();
+        Stores(camera);
         WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.33f), 0.1f, Color.FromHex("#F2B134")).Font = FontFace.Bold;
 
         var list = new SceneObject("Levels").AddComponent<TextMesh>();
@@ -37,6 +38,41 @@ public static class QuickStartMenuScene
         quick.quitQuestion = QuitQuestion();
         menu.SetActive(true);
         return quick;
+    }
+
+    /// <summary>Screens to the side of the list: the stores and the booster packs, each a viewpoint the camera jumps to.</summary>
+    public const float StoresX = 40f, BoosterPacksX = 80f;
+
+    static void Stores(Camera camera)
+    {
+        var rigObject = SceneObject.CreateInactive("MenuRig");
+        var main = Viewpoint(rigObject.Transform, "MainMenu", camera.Transform.Position, "main_menu");
+        var stores = Viewpoint(rigObject.Transform, "Stores", camera.Transform.Position + Vector3.UnitX * StoresX, "stores");
+        var booster = Viewpoint(rigObject.Transform, "BoosterPacks", camera.Transform.Position + Vector3.UnitX * BoosterPacksX, "booster_packs");
+        var rig = camera.SceneObject.AddComponent<MainMenuCameraManager>();
+        rig.MainMenu = main;
+        rig.cameras.AddRange(new[] { main, stores, booster });
+        for (int i = 0; i < rig.cameras.Count; i++) rig.cameras[i].id = i;
+        camera.SceneObject.AddComponent<SnapMenuRig>().rig = rig;
+        rigObject.AddComponent<MainMenuControler>();
+        rigObject.SetActive(true);
+        // The ids are handed out as the rig wakes; the views only need the viewpoints' places.
+        StoreBuilder.Menu(stores, booster, camera.OrthographicSize * 2f);
+
+        var holder = new SceneObject("StoreEntry");
+        holder.Layer = GameLayers.Hud;
+        var entry = WindowParts.Button(holder.Transform, "STORE", "STORE", new Vector2(0.62f, 0.33f), new Vector2(0.24f, 0.08f));
+        entry.AddComponent<StoreTabButton>().type = MorePacks.StoreType.GOLD;
+        entry.SetActive(true);
+    }
+
+    static MenuCamera Viewpoint(Transform parent, string name, Vector3 at, string eventName)
+    {
+        var view = new SceneObject(name, parent);
+        view.Transform.Position = at;
+        var camera = view.AddComponent<MenuCamera>();
+        camera.SWRVE_EventName = eventName;
+        return camera;
     }
 
     /// <summary>"Quit FourLanes?": YES saves and closes the game, NO goes back to the list.</summary>

@@ -47,6 +47,7 @@ public sealed class QuickStartMenu : Behaviour
 
     protected override void OnFrame()
     {
+        if (AwayInStores()) return;
         var window = OpenWindow();
         if (gate.Read(window) || notices != null && notices.InProgress)
         {
@@ -65,6 +66,24 @@ public sealed class QuickStartMenu : Behaviour
         if (ControlInput.ListUp) { selected = (selected + entries.Count - 1) % entries.Count; Refresh(); }
         if (ControlInput.Pressed(ControlCommand.Press)) Play(selected);
         if (UserInput.WasKeyPressed(Key.U) || UserInput.WasPadPressed(PadButton.Y)) Unlock(selected);
+    }
+
+    bool away;
+
+    /// <summary>While a store view is shown the list keeps its keys to itself; Escape steps back towards it.</summary>
+    bool AwayInStores()
+    {
+        var rig = MainMenuCameraManager.instance;
+        bool now = rig != null && rig.current_MenuCamera_id != 0;
+        if (away && !now) Refresh();
+        away = now;
+        if (!now) return false;
+        if (ControlInput.Pressed(ControlCommand.Back) && !PlatformOverlay.TakesTouches)
+        {
+            MorePacks.ClearFlags();
+            MainMenuControler.instance?.Back();
+        }
+        return true;
     }
 
     /// <summary>Opens the quit question over the list.</summary>

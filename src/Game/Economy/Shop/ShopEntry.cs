@@ -46,13 +46,13 @@ public sealed class ShopEntry
     public DolarEuro? price => Tiers.fromIOS.TryGetValue(tier, out var p) ? p : null;
 
     /// <summary>What the purchase pays, as the confirmation shows it: only what is paid, keys are not.</summary>
-    public string Describe()
+    public string Describe(bool brief = false)
     {
         var parts = new List<string>();
         if (gold > 0) parts.Add(PriceUtilities.Thousands(gold) + " gold");
         if (health > 0) parts.Add(health + (health == 1 ? " health pack" : " health packs"));
         if (doublecoin == 1) parts.Add("coin doubler");
-        if (mystery == 1) parts.Add("mystery box (every secret item + 100,000 gold)");
+        if (mystery == 1) parts.Add(brief ? "mystery box" : "mystery box (every secret item + " + PriceUtilities.Thousands(OnConsumeMethods.MysteryBoxGold) + " gold)");
         return string.Join(", ", parts);
     }
 

@@ -28,9 +28,9 @@ public static class WindowBuilder
         gui.saveMe = SaveMe(t, gui);
         gui.rateMe = Simple(t, "RateMe", "ENJOYING THE RIDE?", "A rating in the store helps us a lot.", Exit("LATER"));
         gui.earnVideoFailure = Simple(t, "EarnVideoFailure", "NO VIDEO", "The video could not be played.\nPlease try again later.", Back("OK"));
-        gui.moreGold = Simple(t, "MoreGold", "MORE GOLD", "Gold packs for your next upgrades.", Back("BACK"));
-        gui.moreHealth = Simple(t, "MoreHealth", "MORE HEALTH PACKS", "Health packs save your car after a crash.", Back("BACK"));
-        gui.needMoreGold = Simple(t, "NeedMoreGold", "NOT ENOUGH GOLD", "You need more gold for this.", Back("BACK"));
+        gui.moreGold = StoreBuilder.GoldWindow(t);
+        gui.moreHealth = StoreBuilder.HealthWindow(t);
+        gui.needMoreGold = NeedMoreGold(t);
         gui.nitro = Simple(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
         gui.shield = Simple(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
         gui.firstTimeGas = Simple(t, "FirstTimeGas", "OUT OF FUEL", "Your tank ran dry.\nThis first refill is on us!", Fill("FILL UP FREE", true));
@@ -64,7 +64,7 @@ public static class WindowBuilder
         var repair = Face(window, "Repair", true);
         gui.M_CarIsSmashed_D__tittle_text_mesh = Heading(repair, ResourcesManager.M_CarIsSmashed_D__tittle);
         WindowParts.Label(repair.Transform, "Body", "Repair it with health packs and drive on", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
-        var button = WindowParts.Button(repair.Transform, "Repair", "REPAIR", Left);
+        var button = WindowParts.Button(repair.Transform, "Repair", "REPAIR", PauseLeft, PauseButton);
         button.AddComponent<RepairByHealthPacks>();
         Activate(button);
         repair.SetActive(true);
@@ -81,9 +81,28 @@ public static class WindowBuilder
         lost.SetActive(true);
 
         gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
-        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        Place(window, Store("MORE PACKS", GoToStoreButtonInLevel_Type.Health), PauseMiddle, PauseButton);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return window;
     }
+
+    /// <summary>Not enough gold: the gold store, or back to the window that sent the player here.</summary>
+    static SceneObject NeedMoreGold(Transform parent)
+    {
+        var window = WindowParts.Window(parent, "NeedMoreGold", "NOT ENOUGH GOLD", PanelSize);
+        WindowParts.Label(window.Transform, "Body", "You need more gold for this.", new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
+        Place(window, Store("GET GOLD", GoToStoreButtonInLevel_Type.Gold), Left);
+        Place(window, Back("BACK"), Right);
+        return window;
+    }
+
+    /// <summary>Opens a store window; its back button returns to the window this button is on.</summary>
+    static ButtonPlan Store(string label, GoToStoreButtonInLevel_Type type) => new(label, (o, _) =>
+    {
+        var store = o.AddComponent<GoToStoreButtonInLevel>();
+        store.type = type;
+        store.previousMenu = o.Transform.Parent!.SceneObject;
+    });
 
     static SceneObject Face(SceneObject window, string name, bool show)
     {

@@ -1,0 +1,16 @@
+namespace FourLanes.Game.Economy;
+
+/// <summary>Shows the player's gold, kept up to date every frame without allocating.</summary>
+public sealed class CashText : Behaviour
+{
+    public TextMesh? text;
+    int shown = int.MinValue;
+
+    protected override void OnFrame()
+    {
+        int cash = GameSettings.Cash;
+        if (text == null || cash == shown) return;
+        shown = cash;
+        text.SetText(cash);
+    }
+}

@@ -1,0 +1,47 @@
+namespace FourLanes.Game.Scenes.Dev;
+
+/// <summary>Opens the menu's store at a page, and optionally the purchase panel for one product, for looking at them.</summary>
+public sealed class StorePreview : Behaviour
+{
+    public MorePacks.StoreType page = MorePacks.StoreType.GOLD;
+    /// <summary>A product to open the confirmation panel for, or "".</summary>
+    public string product = "";
+    /// <summary>Arrow taps on the gold list before showing.</summary>
+    public int pages;
+
+    protected override void OnFirstFrame()
+    {
+        var rig = MainMenuCameraManager.instance;
+        var packs = MorePacks.instance;
+        if (rig == null || packs == null) return;
+        var view = page == MorePacks.StoreType.BOOSTER_PACKS ? packs.boosterPacksCamera : packs.storesCamera;
+        if (view != null) rig.quickMenuCamera(view.id);
+        packs.MoreGold?.SetActive(page == MorePacks.StoreType.GOLD);
+        packs.MoreHealth?.SetActive(page == MorePacks.StoreType.HEALTH);
+        packs.MoreSmartestDeals?.SetActive(page == MorePacks.StoreType.SMARTEST_DEALS);
+        for (int i = 0; i < pages; i++) packs.goldList?.Next();
+        if (product.Length > 0) Purchases.Service.Purchase(product);
+    }
+
+    /// <summary>Registers "store_gold", "store_gold_2", "store_health", "store_deals", "store_boosters" and "store_panel".</summary>
+    public static void Register(SceneManager scenes)
+    {
+        Add(scenes, "store_gold", MorePacks.StoreType.GOLD);
+        Add(scenes, "store_gold_2", MorePacks.StoreType.GOLD, pages: 1);
+        Add(scenes, "store_health", MorePacks.StoreType.HEALTH);
+        Add(scenes, "store_deals", MorePacks.StoreType.SMARTEST_DEALS);
+        Add(scenes, "store_boosters", MorePacks.StoreType.BOOSTER_PACKS);
+        Add(scenes, "store_panel", MorePacks.StoreType.GOLD, Economy.Shop.ProductIds.GoldTrailer);
+    }
+
+    static void Add(SceneManager scenes, string name, MorePacks.StoreType page, string product = "", int pages = 0) =>
+        scenes.Register(name, _ =>
+        {
+            QuickStartMenuScene.Build();
+            var preview = SceneObject.CreateInactive("StorePreview").AddComponent<StorePreview>();
+            preview.page = page;
+            preview.product = product;
+            preview.pages = pages;
+            preview.SceneObject.SetActive(true);
+        });
+}

@@ -1,0 +1,236 @@
+using FourLanes.Game.Templates.Looks;
+using FourLanes.Game.Economy.Shop;
+
+namespace FourLanes.Game.Scenes.Parts;
+
+/// <summary>
+/// The store pages: gold (a paged list with arrows), health, smartest deals and booster packs.
+/// Pages are laid out in HUD units (the view is one unit high) so the same page fills a run's
+/// window or a menu view placed in front of a viewpoint. Every touchable part is on the HUD layer.
+/// </summary>
+public static class StoreBuilder
+{
+    public const string GoldName = "MoreGold", HealthName = "MoreHealth", DealsName = "MoreSmartestDeals", BoosterName = "BoosterPacks";
+    public const string StoresViewName = "StoresView", BoosterViewName = "BoosterPacksView";
+    public static readonly Vector2 RowSize = new(0.86f, 0.082f);
+    public static readonly Vector2 WindowSize = new(0.98f, 0.94f);
+    const float RowStep = 0.094f;
+    const float FirstRowY = 0.22f;
+    /// <summary>How far in front of its viewpoint a menu view stands.</summary>
+    const float ViewDistance = 10f;
+    static readonly Color Ink = WindowParts.ButtonInk;
+
+    // ---- In a run ----
+
+    /// <summary>The run's More Gold window: the gold packs and a back button.</summary>
+    public static SceneObject GoldWindow(Transform parent)
+    {
+        var window = WindowParts.Window(parent, GoldName, "MORE GOLD", WindowSize);
+        GoldPage(window.Transform);
+        Cash(window.Transform, new Vector2(0, 0.3f));
+        Back(window.Transform, new Vector2(0, -0.4f));
+        return window;
+    }
+
+    /// <summary>The run's More Health window.</summary>
+    public static SceneObject HealthWindow(Transform parent)
+    {
+        var window = WindowParts.Window(parent, HealthName, "MORE HEALTH PACKS", WindowSize);
+        ProductRows(window.Transform, ProductIds.HealthPacks, FirstRowY - RowStep);
+        Cash(window.Transform, new Vector2(0, 0.3f));
+        Back(window.Transform, new Vector2(0, -0.4f));
+        return window;
+    }
+
+    // ---- In the menu ----
+
+    /// <summary>
+    /// The menu's store views: the gold, health and smartest-deals pages in front of
+    /// <paramref name="stores"/>, the booster packs in front of <paramref name="boosterPacks"/>.
+    /// <paramref name="viewHeight"/> is how many world units the viewpoint sees, top to bottom, at ten units away.
+    /// </summary>
+    public static MorePacks Menu(MenuCamera stores, MenuCamera boosterPacks, float viewHeight)
+    {
+        var storesView = View(StoresViewName, stores.Transform, viewHeight);
+        var t = storesView.Transform;
+        HudLook.Panel(t, "Backdrop", WindowSize).Transform.LocalPosition = new Vector3(0, 0, 0.05f);
+        Tabs(t);
+        Cash(t, new Vector2(0, 0.3f));
+        var packs = storesView.AddComponent<MorePacks>();
+        packs.storesCamera = stores;
+        packs.boosterPacksCamera = boosterPacks;
+        packs.MoreGold = Page(t, GoldName);
+        packs.goldList = GoldPage(packs.MoreGold.Transform);
+        packs.MoreHealth = Page(t, HealthName);
+        ProductRows(packs.MoreHealth.Transform, ProductIds.HealthPacks, FirstRowY - RowStep);
+        packs.MoreSmartestDeals = Page(t, DealsName);
+        ProductRows(packs.MoreSmartestDeals.Transform, ProductIds.SmartestDeals, FirstRowY - RowStep);
+        var backs = new List<BackButton> { Back(t, new Vector2(0, -0.4f)) };
+
+        var boosterView = View(BoosterViewName, boosterPacks.Transform, viewHeight);
+        var b = boosterView.Transform;
+        HudLook.Panel(b, "Backdrop", WindowSize).Transform.LocalPosition = new Vector3(0, 0, 0.05f);
+        Heading(b, "BOOSTER PACKS");
+        Cash(b, new Vector2(0, 0.3f));
+        BoosterPage(b);
+        backs.Add(Back(b, new Vector2(0, -0.4f)));
+        packs.back = backs.ToArray();
+
+        // Which page shows is the store flags' business; the gold page until one is chosen.
+        packs.MoreHealth.SetActive(false);
+        packs.MoreSmartestDeals.SetActive(false);
+        storesView.SetActive(true);
+        boosterView.SetActive(true);
+        return packs;
+    }
+
+    /// <summary>A view root standing <see cref="ViewDistance"/> in front of the viewpoint, facing it, scaled so a unit fills its height.</summary>
+    static SceneObject View(string name, Transform viewpoint, float viewHeight)
+    {
+        var view = SceneObject.CreateInactive(name);
+        view.Layer = GameLayers.Hud;
+        view.Transform.Position = viewpoint.Position + viewpoint.Forward * ViewDistance;
+        view.Transform.Rotation = viewpoint.Rotation;
+        view.Transform.LocalScale = Vector3.One * viewHeight;
+        return view;
+    }
+
+    static SceneObject Page(Transform parent, string name)
+    {
+        var page = new SceneObject(name, parent);
+        page.Layer = GameLayers.Hud;
+        return page;
+    }
+
+    static void Heading(Transform parent, string text)
+    {
+        var title = WindowParts.Label(parent, "Title", text, new Vector2(0, 0.395f), 0.058f, WindowParts.Title);
+        title.Font = FontFace.Bold;
+    }
+
+    /// <summary>The page tabs along the top of the stores view.</summary>
+    static void Tabs(Transform parent)
+    {
+        var tabs = new (string Label, MorePacks.StoreType Type)[]
+        {
+            ("GOLD", MorePacks.StoreType.GOLD),
+            ("HEALTH", MorePacks.StoreType.HEALTH),
+            ("DEALS", MorePacks.StoreType.SMARTEST_DEALS),
+            ("BOOSTERS", MorePacks.StoreType.BOOSTER_PACKS),
+        };
+        var size = new Vector2(0.2f, 0.07f);
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            var tab = WindowParts.Button(parent, "Tab" + tabs[i].Label, tabs[i].Label, new Vector2((i - 1.5f) * 0.22f, 0.395f), size);
+            tab.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.03f;
+            tab.AddComponent<StoreTabButton>().type = tabs[i].Type;
+            tab.SetActive(true);
+        }
+    }
+
+    /// <summary>The gold packs in a list of five with arrows, and the debug gold button.</summary>
+    static StoreList GoldPage(Transform parent)
+    {
+        var holder = SceneObject.CreateInactive("GoldList", parent);
+        holder.Transform.LocalPosition = new Vector3(0, FirstRowY, -0.01f);
+        var aim = new SceneObject("AimEnd", parent);
+        aim.Transform.LocalPosition = new Vector3(0, FirstRowY - RowStep, -0.01f);
+        var list = holder.AddComponent<StoreList>();
+        list.AimEnd = aim.Transform;
+        list.count = 5;
+        foreach (var id in ProductIds.GoldPacks)
+            list.ButtonList.Add(Row(parent, id, new Vector2(0, FirstRowY)).SceneObject);
+        list.PreviousButton = Arrow(parent, "Previous", "PREV", new Vector2(0.51f, FirstRowY), list, true);
+        list.NextButton = Arrow(parent, "Next", "NEXT", new Vector2(0.51f, FirstRowY - 4 * RowStep), list, false);
+
+        var debug = WindowParts.Button(parent, "TestAddCash", "+10000 (DEBUG)", new Vector2(-0.36f, -0.4f), new Vector2(0.22f, 0.06f));
+        debug.AddComponent<TestAddCash>();
+        debug.SetActive(true);
+        holder.SetActive(true);
+        return list;
+    }
+
+    static SceneObject Arrow(Transform parent, string name, string label, Vector2 at, StoreList list, bool up)
+    {
+        var arrow = WindowParts.Button(parent, name, label, at, new Vector2(0.12f, 0.08f));
+        arrow.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.026f;
+        var button = arrow.AddComponent<ArrowListStore>();
+        button.storeList = list;
+        button.up = up;
+        arrow.SetActive(true);
+        return arrow;
+    }
+
+    static void ProductRows(Transform parent, string[] ids, float top)
+    {
+        for (int i = 0; i < ids.Length; i++) Row(parent, ids[i], new Vector2(0, top - i * RowStep)).SceneObject.SetActive(true);
+    }
+
+    /// <summary>The booster packs: the mystery box with its price and the coin doubler.</summary>
+    static void BoosterPage(Transform parent)
+    {
+        WindowParts.Label(parent, "Mystery", "Every secret item and 100,000 gold", new Vector2(0, 0.2f), 0.032f, WindowParts.Body);
+        var box = Row(parent, ProductIds.MysteryBox, new Vector2(0, 0.1f));
+        box.PureOffer = true;
+        var price = box.SceneObject.AddComponent<buyMB>();
+        price.price = box.shopItem.priceText;
+        box.SceneObject.SetActive(true);
+        WindowParts.Label(parent, "Doubler", "Double the gold of every chest, for good", new Vector2(0, -0.05f), 0.032f, WindowParts.Body);
+        Row(parent, ProductIds.DoubleCoin, new Vector2(0, -0.15f)).SceneObject.SetActive(true);
+    }
+
+    /// <summary>One product's button: title on the left, what it gives in the middle, price on the right; inactive.</summary>
+    public static ShopButton Row(Transform parent, string productId, Vector2 at)
+    {
+        var holder = WindowParts.Button(parent, "Shop_" + productId, "", at, RowSize);
+        var t = holder.Transform;
+        var item = new ShopItem { remoteName = productId };
+        item.title = Text(t, "Title", new Vector2(-RowSize.X * 0.5f + 0.025f, 0.014f), 0.03f, TextAnchor.MiddleLeft, true);
+        item.valueText = Text(t, "Value", new Vector2(-RowSize.X * 0.5f + 0.025f, -0.021f), 0.022f, TextAnchor.MiddleLeft, false);
+        item.priceText = Text(t, "Price", new Vector2(RowSize.X * 0.5f - 0.025f, 0), 0.034f, TextAnchor.MiddleRight, true);
+
+        // The sale badge, its price and the time left today; hidden unless the promotion is on.
+        var promotion = SceneObject.CreateInactive("Promotion", t);
+        promotion.Transform.LocalPosition = new Vector3(RowSize.X * 0.5f - 0.17f, 0, 0);
+        WindowParts.Label(promotion.Transform, "Badge", "SALE", new Vector2(-0.1f, 0.02f), 0.022f, Color.FromHex("#C0392B")).Font = FontFace.Bold;
+        item.promotionPriceText = Text(promotion.Transform, "PromotionPrice", new Vector2(0, 0.018f), 0.026f, TextAnchor.MiddleCenter, true);
+        item.promotionTimer = Text(promotion.Transform, "Timer", new Vector2(0, -0.02f), 0.02f, TextAnchor.MiddleCenter, false);
+        promotion.SetActive(true);
+
+        var button = holder.AddComponent<ShopButton>();
+        button.shopItem = item;
+        button.PrefixArray.Add("store");
+        button.SWRVE_NamedEvent = productId;
+        button.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
+        return button;
+    }
+
+    static TextMesh Text(Transform parent, string name, Vector2 at, float size, TextAnchor anchor, bool bold)
+    {
+        var text = WindowParts.Label(parent, name, "", at, size, Ink);
+        text.Anchor = anchor;
+        text.Alignment = anchor == TextAnchor.MiddleLeft ? TextAlignment.Left : anchor == TextAnchor.MiddleRight ? TextAlignment.Right : TextAlignment.Center;
+        if (bold) text.Font = FontFace.Bold;
+        return text;
+    }
+
+    static void Cash(Transform parent, Vector2 at)
+    {
+        var label = WindowParts.Label(parent, "Cash", "", at, 0.036f, WindowParts.Body);
+        label.Font = FontFace.Bold;
+        label.Anchor = TextAnchor.MiddleLeft;
+        label.Alignment = TextAlignment.Left;
+        label.Transform.LocalPosition = new Vector3(at.X + 0.02f, at.Y, -0.02f);
+        WindowParts.Label(parent, "CashTitle", "YOUR GOLD", new Vector2(at.X - 0.1f, at.Y), 0.03f, WindowParts.Title);
+        label.SceneObject.AddComponent<CashText>().text = label;
+    }
+
+    static BackButton Back(Transform parent, Vector2 at)
+    {
+        var button = WindowParts.Button(parent, "BACK", "BACK", at, new Vector2(0.3f, 0.075f));
+        var back = button.AddComponent<BackButton>();
+        back.btnText = button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>();
+        button.SetActive(true);
+        return back;
+    }
+}
