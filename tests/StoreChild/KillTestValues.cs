@@ -7,6 +7,8 @@ public static class KillTestValues
     public const int ChurnCount = 50;
     public const string SavedLine = "saved";
     public const string ChurningLine = "churning";
+    public const string PurchaseMode = "purchase";
+    public const string RecordedLine = "recorded";
 
     public static string IntKey(int i) => "int/" + i;
     public static string FloatKey(int i) => "float/" + i;
