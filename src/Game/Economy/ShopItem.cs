@@ -60,7 +60,7 @@ public sealed class ShopItem
             foreach (int n in promotion.promotionIntervals)
                 if (n > 0 && (day + promotion.promotionDay) % n == 0) promotionOn = true;
         }
-        if (!promotionOn && promotionPriceText?.Transform.Parent is { } holder) holder.SceneObject.SetActive(false);
+        if (promotionPriceText?.Transform.Parent is { } holder) holder.SceneObject.SetActive(promotionOn);
     }
 
     /// <summary>Keeps the text of a store price split into its number and its currency.</summary>
