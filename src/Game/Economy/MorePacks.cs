@@ -24,6 +24,8 @@ public sealed class MorePacks : SingletonBehaviour<MorePacks>
     /// <summary>The menu's viewpoints of the store pages and of the booster packs.</summary>
     public MenuCamera? storesCamera;
     public MenuCamera? boosterPacksCamera;
+    /// <summary>The booster packs' view, in front of its viewpoint.</summary>
+    public SceneObject? boosterPacksView;
 
     public static bool ShopGoldOn, ShopHealthOn, MoreBoosterPacksOn, MoreSmartestDealsOn;
 

@@ -23,6 +23,7 @@ public sealed class OfflinePurchaseService : Behaviour, IPurchaseService
     readonly Dictionary<string, string> products = Purchases.RegisteredProducts();
     string? pending;
     bool failed;
+    readonly WindowGate gate = new();
 
     public bool IsBusy => pending != null || failed;
 
@@ -93,6 +94,14 @@ public sealed class OfflinePurchaseService : Behaviour, IPurchaseService
         pending = null;
         failed = false;
         overlay?.Close();
+    }
+
+    /// <summary>The keys and the pad on the open panel: the focus starts on Confirm; Escape cancels.</summary>
+    protected override void OnFrame()
+    {
+        if (overlay == null || overlay.ChangedThisFrame) return;
+        if (!gate.Read(overlay.IsOpen ? panel : null)) return;
+        if (gate.BackAsked) Cancel();
     }
 
     /// <summary>A new scene: a purchase not yet confirmed is dropped.</summary>

@@ -35,8 +35,11 @@ public sealed class PlatformOverlay : Behaviour
     /// <summary>Real seconds since the open panel was opened.</summary>
     public float OpenSeconds => openSeconds;
 
-    /// <summary>The game's dispatcher leaves touches alone while a panel is open, and in the frame one opened or closed.</summary>
-    public static bool TakesTouches => Current != null && (Current.IsOpen || Current.changedAtFrame == Clock.FrameCount);
+    /// <summary>The game leaves touches and keys alone while a panel is open, and in the frame one opened or closed.</summary>
+    /// <summary>A panel opened or closed in this frame: its input belongs to what was in front before.</summary>
+    public bool ChangedThisFrame => changedAtFrame == Clock.FrameCount;
+
+    public static bool TakesInput => Current != null && (Current.IsOpen || Current.changedAtFrame == Clock.FrameCount);
 
     protected override void OnCreated() => Current = this;
 

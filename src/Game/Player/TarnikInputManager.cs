@@ -86,7 +86,7 @@ public class TarnikInputManager : Behaviour
             }
         }
         // An open platform panel (a purchase, an advert) takes the taps first.
-        if (itemsLocked || PlatformOverlay.TakesTouches) return;
+        if (itemsLocked || PlatformOverlay.TakesInput) return;
 
         for (int i = 0; i < UserInput.TouchCount; i++)
         {

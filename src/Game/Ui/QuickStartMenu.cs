@@ -47,7 +47,7 @@ public sealed class QuickStartMenu : Behaviour
 
     protected override void OnFrame()
     {
-        if (AwayInStores()) return;
+        if (PlatformOverlay.TakesInput || AwayInStores()) return;
         var window = OpenWindow();
         if (gate.Read(window) || notices != null && notices.InProgress)
         {
@@ -69,6 +69,7 @@ public sealed class QuickStartMenu : Behaviour
     }
 
     bool away;
+    readonly WindowGate storeGate = new();
 
     /// <summary>While a store view is shown the list keeps its keys to itself; Escape steps back towards it.</summary>
     bool AwayInStores()
@@ -77,13 +78,23 @@ public sealed class QuickStartMenu : Behaviour
         bool now = rig != null && rig.current_MenuCamera_id != 0;
         if (away && !now) Refresh();
         away = now;
-        if (!now) return false;
-        if (ControlInput.Pressed(ControlCommand.Back) && !PlatformOverlay.TakesTouches)
+        if (!storeGate.Read(now ? StoreView(rig!) : null)) return false;
+        if (storeGate.BackAsked)
         {
             MorePacks.ClearFlags();
             MainMenuControler.instance?.Back();
         }
         return true;
+    }
+
+    /// <summary>The store view the camera stands at: its buttons take the keys.</summary>
+    static SceneObject? StoreView(MainMenuCameraManager rig)
+    {
+        var packs = MorePacks.instance;
+        if (packs == null) return null;
+        if (packs.boosterPacksCamera != null && rig.current_MenuCamera_id == packs.boosterPacksCamera.id)
+            return packs.boosterPacksView;
+        return packs.SceneObject;
     }
 
     /// <summary>Opens the quit question over the list.</summary>

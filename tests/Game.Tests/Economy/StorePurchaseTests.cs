@@ -57,6 +57,36 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void The_panel_takes_enter_and_escape_before_the_store_does()
+    {
+        using var host = GoldStore();
+        var rig = MainMenuCameraManager.instance!;
+        int stores = MorePacks.instance!.storesCamera!.id;
+        int cash = GameSettings.Cash;
+
+        Store.Tap(host, MenuCamera, Store.Button("v1_gold_stack").SceneObject);
+        host.TapKey(FourLanes.Engine.Input.Key.Escape);
+        host.RunFrames(2);
+        Assert.False(Store.Overlay.IsOpen);
+        Assert.Equal(stores, rig.current_MenuCamera_id);
+        Assert.Equal(cash, GameSettings.Cash);
+
+        Store.Tap(host, MenuCamera, Store.Button("v1_gold_stack").SceneObject);
+        host.TapKey(FourLanes.Engine.Input.Key.Enter);
+        host.RunFrames(2);
+        Assert.False(Store.Overlay.IsOpen);
+        Assert.Equal(cash + 50000, GameSettings.Cash);
+        Assert.Equal(stores, rig.current_MenuCamera_id);
+
+        // Without the panel, Escape leaves the store for the level list, which shows the new gold.
+        host.TapKey(FourLanes.Engine.Input.Key.Escape);
+        host.RunFrames(2);
+        Assert.Equal(0, rig.current_MenuCamera_id);
+        Assert.False(MorePacks.ShopGoldOn);
+        Assert.Contains("GOLD " + (cash + 50000), SceneObject.FindFirst<QuickStartMenu>()!.list!.Text);
+    }
+
+    [Fact]
     public void Cancel_pays_nothing_and_closes_the_panel()
     {
         using var host = GoldStore();

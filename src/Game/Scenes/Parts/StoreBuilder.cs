@@ -74,6 +74,7 @@ public static class StoreBuilder
         Cash(b, new Vector2(0, 0.3f));
         BoosterPage(b);
         backs.Add(Back(b, new Vector2(0, -0.4f)));
+        packs.boosterPacksView = boosterView;
         packs.back = backs.ToArray();
 
         // Which page shows is the store flags' business; the gold page until one is chosen.

@@ -91,8 +91,8 @@ public static class WindowBuilder
     {
         var window = WindowParts.Window(parent, "NeedMoreGold", "NOT ENOUGH GOLD", PanelSize);
         WindowParts.Label(window.Transform, "Body", "You need more gold for this.", new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
-        Place(window, Store("GET GOLD", GoToStoreButtonInLevel_Type.Gold), Left);
-        Place(window, Back("BACK"), Right);
+        Place(window, Back("BACK"), Left);
+        Place(window, Store("GET GOLD", GoToStoreButtonInLevel_Type.Gold), Right);
         return window;
     }
 
