@@ -206,6 +206,35 @@ public static class StoreBuilder
         return button;
     }
 
+    /// <summary>A fixed gold pack on a stand, a metre and a half wide, with its sale badge and the special-offer notice above it.</summary>
+    public static goldPack GoldPack(Transform parent, int value, int price)
+    {
+        var holder = SceneObject.CreateInactive("GoldPack", parent);
+        holder.Transform.LocalPosition = new Vector3(0, 1f, 0);
+        holder.Transform.LocalScale = Vector3.One * 1.6f;
+        var t = holder.Transform;
+        var face = HudLook.Button(t, "Face", new Vector2(0.95f, 0.6f));
+        face.Transform.LocalPosition = new Vector3(0, 0, 0.01f);
+        var pack = holder.AddComponent<goldPack>();
+        pack._value = value;
+        pack.price = price;
+        pack.isPromotable = true;
+        WindowParts.Label(t, "Gold", "GOLD", new Vector2(0, 0.17f), 0.09f, Ink).Font = FontFace.Bold;
+        pack.valueText = WindowParts.Label(t, "Value", "", new Vector2(0, 0.04f), 0.12f, Ink);
+        pack.valueText.Font = FontFace.Bold;
+        pack.priceText = WindowParts.Label(t, "Price", price + " gold", new Vector2(0, -0.12f), 0.07f, Ink);
+        var sale = new SceneObject("Promotion", t);
+        pack.promotion = sale;
+        pack.bargeValueText = WindowParts.Label(sale.Transform, "Badge", "SALE", new Vector2(0.36f, 0.24f), 0.06f, Color.FromHex("#C0392B"));
+        pack.timer = WindowParts.Label(sale.Transform, "Timer", "", new Vector2(0, -0.23f), 0.05f, Ink);
+        var offer = SceneObject.CreateInactive("SpecialOffer", t);
+        WindowParts.Label(offer.Transform, "Text", "SPECIAL OFFER!", new Vector2(0, 0.4f), 0.08f, WindowParts.Title).Font = FontFace.Bold;
+        offer.AddComponent<SpecialOfferVisable>();
+        offer.SetActive(true);
+        holder.SetActive(true);
+        return pack;
+    }
+
     static TextMesh Text(Transform parent, string name, Vector2 at, float size, TextAnchor anchor, bool bold)
     {
         var text = WindowParts.Label(parent, name, "", at, size, Ink);
