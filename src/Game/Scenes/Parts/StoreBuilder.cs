@@ -14,6 +14,9 @@ public static class StoreBuilder
     public const string StoresViewName = "StoresView", BoosterViewName = "BoosterPacksView";
     public static readonly Vector2 RowSize = new(0.86f, 0.082f);
     public static readonly Vector2 WindowSize = new(0.98f, 0.94f);
+    /// <summary>A run's windows are shorter: the pages shrink to fit them.</summary>
+    static readonly Vector2 RunWindowSize = new(0.98f, 0.84f);
+    const float RunContentScale = 0.86f;
     const float RowStep = 0.094f;
     const float FirstRowY = 0.22f;
     /// <summary>How far in front of its viewpoint a menu view stands.</summary>
@@ -25,21 +28,30 @@ public static class StoreBuilder
     /// <summary>The run's More Gold window: the gold packs and a back button.</summary>
     public static SceneObject GoldWindow(Transform parent)
     {
-        var window = WindowParts.Window(parent, GoldName, "MORE GOLD", WindowSize);
-        GoldPage(window.Transform);
-        Cash(window.Transform, new Vector2(0, 0.3f));
-        Back(window.Transform, new Vector2(0, -0.4f));
+        var window = WindowParts.Window(parent, GoldName, "MORE GOLD", RunWindowSize);
+        var content = Content(window);
+        GoldPage(content);
+        Cash(content, new Vector2(0, 0.3f));
+        Back(content, new Vector2(0, -0.4f));
         return window;
     }
 
     /// <summary>The run's More Health window.</summary>
     public static SceneObject HealthWindow(Transform parent)
     {
-        var window = WindowParts.Window(parent, HealthName, "MORE HEALTH PACKS", WindowSize);
-        ProductRows(window.Transform, ProductIds.HealthPacks, FirstRowY - RowStep);
-        Cash(window.Transform, new Vector2(0, 0.3f));
-        Back(window.Transform, new Vector2(0, -0.4f));
+        var window = WindowParts.Window(parent, HealthName, "MORE HEALTH PACKS", RunWindowSize);
+        var content = Content(window);
+        ProductRows(content, ProductIds.HealthPacks, FirstRowY - RowStep);
+        Cash(content, new Vector2(0, 0.3f), healthPacks: true);
+        Back(content, new Vector2(0, -0.4f));
         return window;
+    }
+
+    static Transform Content(SceneObject window)
+    {
+        var content = new SceneObject("Content", window.Transform);
+        content.Transform.LocalScale = Vector3.One * RunContentScale;
+        return content.Transform;
     }
 
     // ---- In the menu ----
@@ -63,6 +75,7 @@ public static class StoreBuilder
         packs.goldList = GoldPage(packs.MoreGold.Transform);
         packs.MoreHealth = Page(t, HealthName);
         ProductRows(packs.MoreHealth.Transform, ProductIds.HealthPacks, FirstRowY - RowStep);
+        Cash(packs.MoreHealth.Transform, new Vector2(0, 0.22f), healthPacks: true);
         packs.MoreSmartestDeals = Page(t, DealsName);
         ProductRows(packs.MoreSmartestDeals.Transform, ProductIds.SmartestDeals, FirstRowY - RowStep);
         var backs = new List<BackButton> { Back(t, new Vector2(0, -0.4f)) };
@@ -155,6 +168,8 @@ public static class StoreBuilder
     {
         var arrow = WindowParts.Button(parent, name, label, at, new Vector2(0.12f, 0.08f));
         arrow.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.026f;
+        // Off the panel's centre: nearer the camera, so it sorts in front of the panel.
+        arrow.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.05f);
         var button = arrow.AddComponent<ArrowListStore>();
         button.storeList = list;
         button.up = up;
@@ -244,15 +259,17 @@ public static class StoreBuilder
         return text;
     }
 
-    static void Cash(Transform parent, Vector2 at)
+    static void Cash(Transform parent, Vector2 at, bool healthPacks = false)
     {
-        var label = WindowParts.Label(parent, "Cash", "", at, 0.036f, WindowParts.Body);
+        var label = WindowParts.Label(parent, healthPacks ? "Packs" : "Cash", "", at, 0.036f, WindowParts.Body);
         label.Font = FontFace.Bold;
         label.Anchor = TextAnchor.MiddleLeft;
         label.Alignment = TextAlignment.Left;
         label.Transform.LocalPosition = new Vector3(at.X + 0.02f, at.Y, -0.02f);
-        WindowParts.Label(parent, "CashTitle", "YOUR GOLD", new Vector2(at.X - 0.1f, at.Y), 0.03f, WindowParts.Title);
-        label.SceneObject.AddComponent<CashText>().text = label;
+        WindowParts.Label(parent, healthPacks ? "PacksTitle" : "CashTitle", healthPacks ? "HEALTH PACKS" : "YOUR GOLD", new Vector2(at.X - 0.12f, at.Y), 0.03f, WindowParts.Title);
+        var count = label.SceneObject.AddComponent<CashText>();
+        count.text = label;
+        count.healthPacks = healthPacks;
     }
 
     static BackButton Back(Transform parent, Vector2 at)
