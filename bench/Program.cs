@@ -54,8 +54,10 @@ public static class Program
             case "render": return RenderBench.Run();
             case RenderBench.EngineMode: return RenderBench.RunEngine(args.Length > 1 ? args[1] : DemoScene.Name);
             case RenderBench.BareMode: return BareRaylibBench.Run(args.Length > 1 ? args[1] : DemoScene.Name);
-            case RunBench.ChildMode: return RunBench.RunChild();
+            case RunBench.ChildMode: return RunBench.RunChild(args[1..]);
             case RenderBench.StartMode: return RenderBench.RunStart();
+            case MenuBench.MainMode: return MenuBench.Run(flight: false);
+            case MenuBench.FlightMode: return MenuBench.Run(flight: true);
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {

@@ -47,7 +47,7 @@ public static class RenderBench
         double startFirst = FrameTimes.Read(start, "first");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to first frame of the start screen {startFirst:F0} ms (target < 1500)"));
         BenchResults.Add("render", "start to first frame of the start screen", startFirst, "ms", "< 1500", startFirst < 1500);
-        return 0;
+        return MenuBench.Report(launcher) ? 0 : 1;
     }
 
     public static int RunStart()

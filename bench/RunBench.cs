@@ -7,6 +7,7 @@ using FourLanes.Engine.Timing;
 using FourLanes.Game;
 using FourLanes.Game.DevTools;
 using FourLanes.Game.Garage;
+using FourLanes.Game.Platform;
 using FourLanes.Game.Player;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
@@ -22,7 +23,9 @@ namespace FourLanes.Bench;
 /// (<see cref="GC.GetTotalAllocatedBytes(bool)"/>) over steady play, and per frame on the game's
 /// thread for the share of frames that allocate and the worst one, and the longest physics step
 /// after the level's first second. The car is fitted from the garage (paint, rims, spoilers and a
-/// neon), so its neon, shadow and rim components run every frame. Then, in this process, the
+/// neon), so its neon, shadow and rim components run every frame. The same run again with
+/// analytics switched off shows what the offline analytics client costs, and one event appended
+/// to its log is timed on its own. Then, in this process, the
 /// escape level with its scenario and a helicopter and a plane fight.
 /// </summary>
 public static class RunBench
@@ -56,9 +59,48 @@ public static class RunBench
         BenchResults.Add("busy run", "longest physics step after 1 s", step, "ms", "< 1", step < 1);
         double rims = FrameTimes.Read(result, "fittedRims");
         BenchResults.Add("busy run", "fitted car: rims, neon and shadow live", rims, "rims", "4 with neon", rims == 4);
+        AnalyticsOff(rate, mean);
+        OneEvent();
         Escape();
         BossFightBench.Run();
         return 0;
+    }
+
+    /// <summary>The same run with analytics switched off, beside the run above (which writes to the offline client's log).</summary>
+    static void AnalyticsOff(double onRate, double onBytes)
+    {
+        var sw = Stopwatch.StartNew();
+        var result = Child.Run(ChildMode + " " + NoAnalytics, null);
+        sw.Stop();
+        if (result == null) return;
+        double rate = GameSeconds / sw.Elapsed.TotalSeconds;
+        double mean = FrameTimes.Read(result, "bytesPerFrame");
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"run, analytics off: {rate:F0} game s per wall s, {mean:F2} bytes/frame (on: {onRate:F0}, {onBytes:F2}); {FrameTimes.Read(result, "analyticsLines"):F0} analytics lines"));
+        BenchResults.Add("busy run, analytics off", "game seconds per wall second", rate, "", ">= 300", rate >= 300);
+        BenchResults.Add("busy run, analytics off", "allocation per frame (whole process)", mean, "bytes", "0", mean < 1);
+    }
+
+    /// <summary>The cost of one event with a two-entry payload appended to the offline client's log, written out in batches as in play.</summary>
+    static void OneEvent()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
+        var client = new LocalAnalyticsClient(host.DataDirectory);
+        var payload = new Dictionary<string, string> { ["returning_user"] = "True", ["level_restarted"] = "False" };
+        const int count = 200_000;
+        for (int i = 0; i < 1000; i++) client.NamedEvent("gameplay.endless.level_2.begin", payload);
+        client.Flush();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < count; i++)
+        {
+            client.NamedEvent("gameplay.endless.level_2.begin", payload);
+            if (i % 1000 == 999) client.Flush();
+        }
+        client.Flush();
+        sw.Stop();
+        double micro = sw.Elapsed.TotalMilliseconds * 1000.0 / count;
+        BenchResults.Add("analytics", "one event appended", micro, "µs", "< 10", micro < 10);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"analytics: {micro:F2} µs per event appended ({count} events)"));
     }
 
     /// <summary>
@@ -102,9 +144,14 @@ public static class RunBench
         foreach (var c in colliders) c.SceneObject.Layer = GameLayers.CarWidmo;
     }
 
-    /// <summary>The child: the autopilot run in this process.</summary>
-    public static int RunChild()
+    /// <summary>The child's argument that switches analytics off.</summary>
+    public const string NoAnalytics = "no-analytics";
+
+    /// <summary>The child: the autopilot run in this process, with analytics unless told <see cref="NoAnalytics"/>.</summary>
+    public static int RunChild(string[] args)
     {
+        bool analytics = Array.IndexOf(args, NoAnalytics) < 0;
+        int analyticsLines = 0;
         var data = Path.Combine(Path.GetTempPath(), "fourlanes-run-" + Environment.ProcessId);
         long frames = 0, allocating = 0, worst = 0, maxStep = 0;
         long steadyBytes;
@@ -113,6 +160,7 @@ public static class RunBench
         RunSummary summary;
         using (var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data, Seed = 7 }))
         {
+            DebugManager.SWRVE_ON = analytics;
             GameScenes.RegisterAll(host.Runtime.Scenes);
             GarageChoice.StoreCurrentCar(4);
             GameSettings.saveCarpaint(4, 8);
@@ -146,13 +194,16 @@ public static class RunBench
             int rims = car?.GetComponent<AttachWheels>()?._wheelObjects.Count ?? 0;
             bool neonOn = car?.GetComponent<AttachNeon>()?.neon?.ActiveSelf ?? false;
             fitted = rims == 4 && neonOn && car!.GetComponent<AttachShadow>() != null ? rims : 0;
+            AnalyticsClient.Current?.Flush();
+            string log = Path.Combine(data, AnalyticsLog.FileName);
+            if (File.Exists(log)) analyticsLines = File.ReadAllLines(log).Length;
             meanStep = (physics.TotalStepTicks - ticksFrom) * 1e6 / Stopwatch.Frequency / Math.Max(1, physics.StepCount - stepsFrom);
         }
         try { Directory.Delete(data, true); }
         catch (IOException) { }
         Console.Write(summary.Report());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2}"));
+            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2} analyticsLines={analyticsLines}"));
         return 0;
     }
 }

@@ -175,7 +175,14 @@ public static class Program
     static bool StartScene(SceneManager scenes, ProgramOptions options)
     {
         GameScenes.RegisterAll(scenes);
+        // After the host reset the process state, before any scene (or debug switch) exists.
+        if (options.NoAnalytics) FourLanes.Game.State.DebugManager.SWRVE_ON = false;
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
+        if (options.MenuView != null)
+        {
+            name = FourLanes.Game.State.LevelsManager.MainMenuName;
+            FourLanes.Game.Ui.MainMenuControler.startView = MainMenuScene.ViewId(options.MenuView);
+        }
         if (!scenes.Has(name))
         {
             var known = new List<string>();

@@ -23,7 +23,11 @@ public sealed record ProgramOptions
           --autopilot         let the development driver play (prints a run summary at the end)
           --seconds N         quit after N seconds of game time (N > 0)
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
+          --no-analytics      report nothing to analytics (analytics.jsonl stays as it is)
           --car N             make garage car N (0 to 6) the stored car before starting
+          --menu-view NAME    start in the main menu at the screen NAME (main_menu, endless_levels,
+                              career, garage, stores, booster_packs, mystery_box, abilities,
+                              settings, achievements, plates, secret_items, records); no entry notices
           --help              show this text
         """;
 
@@ -39,6 +43,7 @@ public sealed record ProgramOptions
     public int WindowHeight { get; init; } = 720;
     public bool Help { get; init; }
     public string? AudioOutPath { get; init; }
+    public bool NoAnalytics { get; init; }
     /// <summary>Whether --window gave the size (it then wins over the size kept in the save).</summary>
     public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
@@ -53,6 +58,7 @@ public sealed record ProgramOptions
 
     /// <summary>Garage cars, for checking <c>--car</c>.</summary>
     public static int CarCount => FourLanes.Game.Templates.CarTemplates.Garage.Length;
+    public string? MenuView { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -70,6 +76,9 @@ public sealed record ProgramOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--no-analytics":
+                    options = options with { NoAnalytics = true };
                     break;
                 case "--autopilot":
                     options = options with { Autopilot = true };
@@ -112,6 +121,15 @@ public sealed record ProgramOptions
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
                     options = options with { Scene = scene };
+                    break;
+                case "--menu-view":
+                    if (!TakeValue(args, ref i, arg, out var view, out error)) return null;
+                    if (FourLanes.Game.Scenes.MainMenuScene.ViewId(view) < 0)
+                    {
+                        error = "--menu-view needs one of " + string.Join(", ", FourLanes.Game.Scenes.MainMenuScene.KnownViews()) + ", not \"" + view + "\".";
+                        return null;
+                    }
+                    options = options with { MenuView = view };
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return null;
@@ -165,6 +183,11 @@ public sealed record ProgramOptions
                     error = "Unknown option \"" + arg + "\".";
                     return null;
             }
+        }
+        if (options.MenuView != null && options.Scene != null && options.Scene != FourLanes.Game.State.LevelsManager.MainMenuName)
+        {
+            error = "--menu-view starts in the main menu; it cannot be used with --scene " + options.Scene + ".";
+            return null;
         }
         if (options.Headless && options.ScreenshotPath != null)
         {

@@ -86,6 +86,7 @@ public sealed class WindowHost : IDisposable
         if (placement.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         Runtime = new Runtime(store, options.Seed, new DesktopDeviceServices());
+        Runtime.DataDirectory = DataDirectory;
         Runtime.Clock.UseSystemWallClock();
         Renderer = new RaylibRenderer(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         Renderer.Captured += OnCaptured;

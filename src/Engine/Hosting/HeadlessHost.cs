@@ -40,6 +40,7 @@ public sealed class HeadlessHost : IDisposable
         {
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
+            DataDirectory = DataDirectory,
         };
         FrameTime = 1f / Math.Max(1, options.FrameRate);
         Runtime.MakeCurrent();

@@ -38,6 +38,8 @@ public sealed class Runtime : IDisposable
     public RandomSource Random { get; }
     public IDeviceServices Device { get; set; }
     public IFrameRenderer? Renderer { get; set; }
+    /// <summary>The data folder the host opened the store in; every platform file of the game lives there. Null when there is none.</summary>
+    public string? DataDirectory { get; set; }
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 

@@ -187,4 +187,10 @@ public static class ArtMaterials
     {
         Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4005,
     });
+
+    /// <summary>The settings switch face; the switch picks its half through its own quad's texture coordinates.</summary>
+    public static Material HudSwitch => ArtCache.Get("mat.hud.switch", () => new Material("HUD switch", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.SwitchStates, RenderQueue = 4005,
+    });
 }

@@ -66,6 +66,38 @@ public static class ArtTextures
         return t;
     });
 
+    /// <summary>
+    /// The settings switch: the "on" face (a green track, knob to the right) in the lower half and
+    /// the "off" face (a grey track, knob to the left) in the upper half.
+    /// </summary>
+    public static Texture SwitchStates => ArtCache.Get("tex.switch", () =>
+    {
+        const int w = 128, h = 64;
+        var t = new Texture("switch states", w, h * 2) { Repeat = false, Smooth = true };
+        for (int y = 0; y < h * 2; y++)
+            for (int x = 0; x < w; x++)
+            {
+                bool on = y < h;
+                // Track: a pill the height of the face; knob: a disc at one end.
+                var p = new Vector2(x + 0.5f - w / 2f, (y % h) + 0.5f - h / 2f);
+                float half = h * 0.42f, reach = w / 2f - half - 4f;
+                float track = MathF.Max(MathF.Abs(p.X) - reach, 0f);
+                float trackDistance = MathF.Sqrt(track * track + p.Y * p.Y) - half;
+                var knobAt = new Vector2(on ? reach : -reach, 0);
+                float knobDistance = (p - knobAt).Length() - (half - 5f);
+                Color32 c = new(0, 0, 0, 0);
+                if (trackDistance < 0f)
+                {
+                    float k = 0.85f + 0.25f * (p.Y / half);
+                    c = Palette.Shade(on ? new Color32(70, 200, 110, 255) : new Color32(92, 98, 112, 255), k);
+                    if (trackDistance > -3f) c = on ? new Color32(30, 110, 60, 255) : new Color32(50, 54, 64, 255);
+                }
+                if (knobDistance < 0f) c = knobDistance > -2.5f ? new Color32(120, 124, 132, 255) : new Color32(246, 246, 240, 255);
+                t.SetPixel(x, y, c);
+            }
+        return t;
+    });
+
     /// <summary>Signed distance-like measure to a five-pointed star of outer radius 0.9 (negative inside).</summary>
     static float StarDistance(Vector2 p)
     {

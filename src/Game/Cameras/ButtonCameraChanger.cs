@@ -5,6 +5,8 @@ public class ButtonCameraChanger : MenuButtonSWRVE
 {
     /// <summary>The viewpoint it opens.</summary>
     public MenuCamera? camera;
+    /// <summary>The bar to refresh when the achievements screen opens.</summary>
+    public AchievementsProgressBar? progresBar;
 
     /// <summary>The achievements screen's viewpoint id.</summary>
     public const int AchievementsViewpoint = 11;
@@ -12,6 +14,11 @@ public class ButtonCameraChanger : MenuButtonSWRVE
     public override void OnTouch()
     {
         if (camera != null) MainMenuControler.instance?.ChangeMenuCamera(camera.id, false);
+        if (camera != null && camera.id == AchievementsViewpoint)
+        {
+            Achievements.ReLoadProgress();
+            progresBar?.UpdateProgressBar();
+        }
         base.OnTouch();
     }
 }

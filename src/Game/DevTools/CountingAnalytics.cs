@@ -17,6 +17,32 @@ public sealed class CountingAnalytics(IAnalyticsClient? inner) : IAnalyticsClien
 
     public void CurrencyGiven(string currency, double amount) => inner?.CurrencyGiven(currency, amount);
 
+    public void GetUserResources(Action<IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>>, string> onResult, Action<string> onError)
+    {
+        if (inner != null) inner.GetUserResources(onResult, onError);
+        else onError("no client");
+    }
+
+    public IAnalyticsMessageListener? GlobalMessageListener
+    {
+        get => inner?.GlobalMessageListener;
+        set { if (inner != null) inner.GlobalMessageListener = value; }
+    }
+
+    public IAnalyticsButtonListener? GlobalCustomButtonListener
+    {
+        get => inner?.GlobalCustomButtonListener;
+        set { if (inner != null) inner.GlobalCustomButtonListener = value; }
+    }
+
+    public IAnalyticsPushListener? PushNotificationListener
+    {
+        get => inner?.PushNotificationListener;
+        set { if (inner != null) inner.PushNotificationListener = value; }
+    }
+
+    public void Flush() => inner?.Flush();
+
     /// <summary>Wraps whatever client is installed now.</summary>
     public static CountingAnalytics Install()
     {

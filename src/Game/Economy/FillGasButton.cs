@@ -22,6 +22,7 @@ public sealed class FillGasButton : MenuButton
     {
         if (first_free_gas)
         {
+            SWRVE_EventsManager.GetFirstFreeGas();
             Get();
             return;
         }
@@ -43,6 +44,7 @@ public sealed class FillGasButton : MenuButton
             GameSettings.Cash -= Price;
             Get();
         }
+        SWRVE_EventsManager.BuyGas();
     }
 
     public void Get()

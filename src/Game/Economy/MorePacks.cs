@@ -21,11 +21,6 @@ public sealed class MorePacks : SingletonBehaviour<MorePacks>
     public BackButton[] back = Array.Empty<BackButton>();
     /// <summary>The menu viewpoint nearest this object, or −1000 outside the menu.</summary>
     public int id = -1000;
-    /// <summary>The menu's viewpoints of the store pages and of the booster packs.</summary>
-    public MenuCamera? storesCamera;
-    public MenuCamera? boosterPacksCamera;
-    /// <summary>The booster packs' view, in front of its viewpoint.</summary>
-    public SceneObject? boosterPacksView;
 
     public static bool ShopGoldOn, ShopHealthOn, MoreBoosterPacksOn, MoreSmartestDealsOn;
 
@@ -87,26 +82,41 @@ public sealed class MorePacks : SingletonBehaviour<MorePacks>
 
     public static void TurnOnStore(StoreType type, SceneObject? previousMenu)
     {
-        ShopGoldOn = type == StoreType.GOLD;
-        ShopHealthOn = type == StoreType.HEALTH;
-        MoreBoosterPacksOn = type == StoreType.BOOSTER_PACKS;
-        MoreSmartestDealsOn = type == StoreType.SMARTEST_DEALS;
+        SetFlags(type);
         if (LevelsManager.IsInMainMenu)
         {
-            var packs = instance;
             var menu = MainMenuControler.instance;
-            var view = type == StoreType.BOOSTER_PACKS ? packs?.boosterPacksCamera : packs?.storesCamera;
-            if (menu != null && view != null) menu.ChangeMenuCamera(view.id, false);
-            if (packs == null) return;
-            packs.MoreGold?.SetActive(ShopGoldOn);
-            packs.MoreHealth?.SetActive(ShopHealthOn);
-            packs.MoreSmartestDeals?.SetActive(MoreSmartestDealsOn);
+            if (menu != null)
+            {
+                if (type == StoreType.BOOSTER_PACKS) menu.BoosterPacks();
+                // Another page of the stores is not another screen: no new back step.
+                else if (menu.Stores != null && menu.currentMenuIndex != menu.Stores.id) menu.ChangeMenuCamera(menu.Stores.id, false);
+            }
+            instance?.ShowPages();
             return;
         }
         var gui = GuiManager.instance;
         if (gui == null) return;
         if (type == StoreType.GOLD) gui.OpenWindow(gui.moreGold, previousMenu);
         else if (type == StoreType.HEALTH) gui.OpenWindow(gui.moreHealth, previousMenu);
+    }
+
+    /// <summary>Marks <paramref name="type"/> as the open store.</summary>
+    public static void SetFlags(StoreType type)
+    {
+        ShopGoldOn = type == StoreType.GOLD;
+        ShopHealthOn = type == StoreType.HEALTH;
+        MoreBoosterPacksOn = type == StoreType.BOOSTER_PACKS;
+        MoreSmartestDealsOn = type == StoreType.SMARTEST_DEALS;
+    }
+
+    /// <summary>Shows the page of the open store; the gold page when the booster packs are open.</summary>
+    public void ShowPages()
+    {
+        bool gold = ShopGoldOn || !(ShopHealthOn || MoreSmartestDealsOn);
+        MoreGold?.SetActive(gold);
+        MoreHealth?.SetActive(ShopHealthOn);
+        MoreSmartestDeals?.SetActive(MoreSmartestDealsOn);
     }
 
     /// <summary>The back buttons' part: every store flag off, with the exits the analytics count.</summary>

@@ -26,10 +26,16 @@ public sealed class ShopButton : MenuButtonSWRVE
         }
         shopItem.promotion = shopEntry.promotion;
         if (shopItem.CheckIntegrity(Name)) shopItem.Init();
+        var menu = MainMenuControler.instance;
+        if (shopItem.promotionOn && menu != null)
+        {
+            MainMenuControler.promotion = true;
+            menu.specialOfferNotify?.SetActive(true);
+        }
         if (shopItem.title != null) shopItem.title.Text = shopEntry.title.ToUpperInvariant();
         if (shopItem.valueText != null) shopItem.valueText.Text = shopEntry.Describe(brief: true);
         ShopController.instance?.shopButtons.Add(this);
-        visibilityCheck = new VisibilityCheck(this);
+        visibilityCheck = new VisibilityCheck(this, shopItem.remoteName);
         Purchases.Service.ShowPrices(this);
     }
 
@@ -45,10 +51,16 @@ public sealed class ShopButton : MenuButtonSWRVE
                 shopItem.promotionTimer.Text = PriceUtilities.CountdownToMidnight(now);
             }
         }
-        visibilityCheck?.Update();
+        visibilityCheck?.Step();
     }
 
-    protected override void OnDisabled() => visibilityCheck?.Hidden();
+    protected override void OnDisabled()
+    {
+        if (visibilityCheck == null) return;
+        visibilityCheck.Step();
+        // Hidden now (a list paged it away), whatever its renderer still reports during this call.
+        if (visibilityCheck.state == VisibilityCheck.VisibilityCheckState.VISABLE) visibilityCheck.state = VisibilityCheck.VisibilityCheckState.END_VISABLE;
+    }
 
     /// <summary>The time left of today's promotion.</summary>
     public TimeSpan PromotionLeft => timeSpan;

@@ -16,7 +16,8 @@ public sealed class KeyboardControls : Behaviour
     protected override void OnFrame()
     {
         // An open platform panel reads the keys itself.
-        if (PlatformOverlay.TakesInput || ReadWindowKeys()) return;
+        if (!TarnikInputManager.Enable || PlatformOverlay.TakesInput) return;
+        if (ReadWindowKeys()) return;
         if (ControlInput.Pressed(ControlCommand.Pause) || UserInput.PadRemoved) TimeManager.Pause.Toggle();
         var controller = ControllerManager.instance;
         if (controller == null) return;

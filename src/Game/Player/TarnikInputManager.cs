@@ -31,7 +31,7 @@ public class TarnikInputManager : Behaviour
     public float swipeTreshholdX = 1f;
     public float swipeTreshholdY = 1f;
 
-    /// <summary>When false no touchable is ever found.</summary>
+    /// <summary>When false no touchable is ever found and no swipe or key reaches the game.</summary>
     public static bool Enable = true;
     static bool itemsLocked;
     /// <summary>Seconds left of a timed lock.</summary>
@@ -85,8 +85,8 @@ public class TarnikInputManager : Behaviour
                 UnlockAllItems();
             }
         }
-        // An open platform panel (a purchase, an advert) takes the taps first.
-        if (itemsLocked || PlatformOverlay.TakesInput) return;
+        // Off while something covers the game (an in-app message, a platform panel): no tap and no swipe reaches it.
+        if (itemsLocked || !Enable || PlatformOverlay.TakesInput) return;
 
         for (int i = 0; i < UserInput.TouchCount; i++)
         {

@@ -13,17 +13,49 @@ public static class Achievements
 
     public static List<int> ListOfNewAchievementsId = new();
 
+    /// <summary>Unlocked and locked counts and the unlocked share, as of the last <see cref="ReLoadProgress"/>.</summary>
+    public static int achieved, notAchieved;
+    public static float progress;
+    public static bool waitingForUpdateProgress;
+
     static Achievements()
     {
         ProcessState.RegisterSaved(() =>
         {
             list = null;
             ListOfNewAchievementsId = new();
+            achieved = notAchieved = 0;
+            progress = 0f;
+            waitingForUpdateProgress = false;
         });
     }
 
     /// <summary>The achievements in id order.</summary>
-    public static List<Achievement> ListOfAchievements => list ??= CrateListOfAchievements();
+    public static List<Achievement> ListOfAchievements
+    {
+        get
+        {
+            if (list != null) return list;
+            list = CrateListOfAchievements();
+            ReLoadProgress();
+            return list;
+        }
+    }
+
+    /// <summary>Counts the unlocked and locked achievements and the unlocked share.</summary>
+    public static void ReLoadProgress()
+    {
+        var all = ListOfAchievements;
+        achieved = 0;
+        notAchieved = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].have) achieved++;
+            else notAchieved++;
+        }
+        int total = achieved + notAchieved;
+        progress = total == 0 ? 0f : achieved / (float)total;
+    }
 
     /// <summary>Unlocks achievement <paramref name="id"/>: its id when newly unlocked, −1 when it already was (or is unknown).</summary>
     public static int checkAndSet(int id)

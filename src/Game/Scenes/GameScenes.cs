@@ -14,7 +14,7 @@ public static class GameScenes
         GameLayers.Setup();
         // One line per scene, in build-index order: the start scene, the menu, the loading scene, the levels.
         scenes.Register(Scenes.StartScene.Name, _ => Scenes.StartScene.Build());
-        scenes.Register(LevelsManager.MainMenuName, _ => QuickStartMenuScene.Build());
+        scenes.Register(LevelsManager.MainMenuName, _ => MainMenuScene.Build());
         scenes.Register(LoadingScene.Name, _ => LoadingScene.Build());
         scenes.Register("level_fast_road", _ => LevelScene.Build(LevelLook.FastRoad));
         scenes.Register("level_road_66", _ => LevelScene.Build(LevelLook.Road66));
@@ -26,7 +26,7 @@ public static class GameScenes
         scenes.Register("notices", _ =>
         {
             GameSettings.summary = true;
-            QuickStartMenuScene.Build();
+            MainMenuScene.Build();
         });
         scenes.Register(RoadScene.Name, RoadScene.Build);
         scenes.Register(CamerasScene.Name, CamerasScene.Build);

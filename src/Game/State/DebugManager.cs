@@ -36,6 +36,7 @@ public class DebugManager : SingletonBehaviour<DebugManager>
 
     protected override void OnCreated()
     {
-        if (KeepAlive.Claim(ref objectCreated, SceneObject)) SWRVE_ON = _SWRVE_ON;
+        // The switch can only be turned off here: a command line that turned it off stays obeyed.
+        if (KeepAlive.Claim(ref objectCreated, SceneObject)) SWRVE_ON = SWRVE_ON && _SWRVE_ON;
     }
 }

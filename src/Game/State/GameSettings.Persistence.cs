@@ -56,6 +56,8 @@ public static partial class GameSettings
             Prefs.SetInt("time_shift", d._time_shift);
             saveScore();
         }
+        // A save point: the analytics log reaches the disk with the save.
+        AnalyticsClient.Current?.Flush();
     }
 
     public const string HealthKey = "health";

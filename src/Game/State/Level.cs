@@ -85,6 +85,8 @@ public sealed class Level
         stat.TopStar = GameSettings.lastStars;
         stat.TopCashErned = GameSettings.CashErnedForNewScore;
         SWRVE_EventsManager.LevelEnds(1);
+        SWRVE_Attributes_Manager.UpdateUserAttributes();
+        SWRVE_Attributes_Manager.UpdateUserCurrencies();
     }
 
     public void Exit() { }

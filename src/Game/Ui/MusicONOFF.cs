@@ -14,6 +14,7 @@ public sealed class MusicONOFF : Behaviour
     public static readonly List<Action> TurnOnOf = new();
 
     [NonSerialized] Action? onChange;
+    [NonSerialized] Action? showState;
 
     static MusicONOFF()
     {
@@ -30,11 +31,17 @@ public sealed class MusicONOFF : Behaviour
     {
         onChange ??= OnChange;
         button?.OnTouched.Add(onChange);
+        if (button == null) return;
+        // A switch also follows changes made elsewhere (the M key).
+        showState ??= () => button?.Change(music);
+        TurnOnOf.Add(showState);
+        button.Change(music);
     }
 
     protected override void OnDisabled()
     {
         if (onChange != null) button?.OnTouched.Remove(onChange);
+        if (showState != null) TurnOnOf.Remove(showState);
     }
 
     protected override void OnFirstFrame() => Init();

@@ -30,6 +30,12 @@ public class Notification : SingletonBehaviour<Notification>
     protected override void OnCreated()
     {
         id = GetComponentInParent<MenuCamera>()?.id ?? 0;
+        Collect();
+    }
+
+    /// <summary>Gathers the nine notice slots, in their fixed order; run again after a slot is filled in.</summary>
+    public void Collect()
+    {
         notifications.Clear();
         notifications.Add(MoreGames);
         notifications.Add(Records);

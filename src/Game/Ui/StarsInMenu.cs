@@ -3,16 +3,22 @@ using System.Collections;
 namespace FourLanes.Game.Ui;
 
 /// <summary>
-/// A row of stars in the menus: each star is a quad whose texture holds an empty star on its left
-/// half and a full one on its right. Turning a count on pops the stars in one after another.
+/// A row of star quads in the menu (each texture holds an empty star on its left half and a full
+/// one on its right). Turning on n stars pops them in one after another, 0.2 s apart: each shows
+/// its full half at twice its size and shrinks to 1.2.
 /// </summary>
 public sealed class StarsInMenu : Behaviour
 {
     public SceneObject[] stars = Array.Empty<SceneObject>();
     public Vector3 orgianScale = Vector3.One;
+    /// <summary>Light the row by itself when it is enabled.</summary>
     public bool selfEnable = true;
     /// <summary>Show the best star count instead of the last run's.</summary>
     public bool bestResult;
+
+    public const float Spacing = 0.2f, FirstDelay = 0.05f, PopScale = 2f, RestScale = 1.2f, PopSeconds = 2f;
+
+    static readonly Vector2 EmptyHalf = Vector2.Zero, FullHalf = new(0.5f, 0f), HalfScale = new(0.5f, 1f);
 
     protected override void OnCreated()
     {
@@ -30,42 +36,46 @@ public sealed class StarsInMenu : Behaviour
         StopAllRoutines();
         for (int i = 0; i < stars.Length; i++)
         {
-            var star = stars[i];
-            if (star == null) continue;
-            if (star.GetComponent<MeshRenderer>()?.Material is { } m)
+            if (stars[i] == null) continue;
+            var material = Material(i);
+            if (material != null)
             {
-                m.TextureOffset = Vector2.Zero;
-                m.TextureScale = new Vector2(0.5f, 1f);
+                material.TextureOffset = EmptyHalf;
+                material.TextureScale = HalfScale;
             }
-            star.Transform.LocalScale = Vector3.One;
+            stars[i].Transform.LocalScale = Vector3.One;
         }
     }
 
     public void TurnOn(int starCount)
     {
         Restart();
-        for (int n = 0; n < starCount && n < stars.Length; n++) TurnOnStar(n);
+        int count = Math.Min(starCount, stars.Length);
+        for (int n = 0; n < count; n++) TurnOnStar(n);
     }
 
     public void TurnOnStar(int number)
     {
         if (!SceneObject.ActiveInHierarchy || number < 0 || number >= stars.Length) return;
-        StartRoutine(Resize(number));
+        StartRoutine(Resize(number), "Resize");
     }
 
     IEnumerator Resize(int n)
     {
-        yield return Wait.Seconds(n / 5f + 0.05f);
+        yield return Wait.Seconds(n * Spacing + FirstDelay);
         var star = stars[n];
         if (star == null) yield break;
-        if (star.GetComponent<MeshRenderer>()?.Material is { } m) m.TextureOffset = new Vector2(0.5f, 0f);
-        star.Transform.LocalScale = Vector3.One * 2f;
+        var material = Material(n);
+        if (material != null) material.TextureOffset = FullHalf;
+        star.Transform.LocalScale = Vector3.One * PopScale;
         float t = 0f;
-        while (t <= 2f)
+        while (t <= PopSeconds)
         {
             yield return null;
             t += Clock.FrameTime;
-            star.Transform.LocalScale = Vector3.One * Mathx.Lerp(2f, 1.2f, t);
+            star.Transform.LocalScale = Vector3.One * Mathx.Lerp(PopScale, RestScale, t);
         }
     }
+
+    Material? Material(int i) => stars[i].GetComponent<MeshRenderer>()?.Material;
 }

@@ -105,7 +105,8 @@ public class LevelThingsTests
         host.RunSeconds(1f);
         Go(host, LevelsManager.MainMenuName);
         Assert.False(Things[0].ActiveSelf);
-        Assert.Null(Camera.Main);
+        // The menu draws through its own camera; the kept gameplay camera sleeps.
+        Assert.Same(MainMenuCameraManager.instance!.GetComponent<Camera>(), Camera.Main);
         Go(host, "level_fast_road", 1);
         host.RunSeconds(10f);
 

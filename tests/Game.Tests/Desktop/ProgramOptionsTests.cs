@@ -7,7 +7,7 @@ public sealed class ProgramOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png", "--window", "1024x768" }, out var error);
+        var options = ProgramOptions.Parse(new[] { "--scene", "demo", "--data-dir", "/tmp/d", "--seed", "-7", "--frames", "30", "--screenshot", "a.png", "--window", "1024x768", "--no-analytics" }, out var error);
         Assert.NotNull(options);
         Assert.Equal("", error);
         Assert.Equal("demo", options!.Scene);
@@ -18,6 +18,7 @@ public sealed class ProgramOptionsTests
         Assert.Equal((1024, 768), (options.WindowWidth, options.WindowHeight));
         Assert.True(options.WindowSizeGiven);
         Assert.False(options.Headless);
+        Assert.True(options.NoAnalytics);
     }
 
     [Theory]
@@ -49,6 +50,18 @@ public sealed class ProgramOptionsTests
         Assert.Equal(4, ProgramOptions.Parse(new[] { "--car", "4" }, out _)!.Car);
         Assert.Equal(0, ProgramOptions.Parse(new[] { "--car", "0" }, out _)!.Car);
         Assert.Null(ProgramOptions.Parse(Array.Empty<string>(), out _)!.Car);
+    }
+
+    [Fact]
+    public void The_menu_view_option_names_a_screen_and_a_bad_name_lists_them_all()
+    {
+        Assert.Equal("achievements", ProgramOptions.Parse(new[] { "--menu-view", "achievements", "--scene", "main_menu" }, out _)!.MenuView);
+        Assert.Null(ProgramOptions.Parse(new[] { "--menu-view", "lobby" }, out var error));
+        foreach (var name in MainMenuScene.KnownViews()) Assert.Contains(name, error);
+        Assert.Equal(13, MainMenuScene.KnownViews().Count());
+        Assert.Null(ProgramOptions.Parse(new[] { "--menu-view", "settings", "--scene", "demo" }, out error));
+        Assert.Contains("--scene demo", error);
+        Assert.Contains("--menu-view NAME", ProgramOptions.Usage);
     }
 
     [Fact]

@@ -23,6 +23,16 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_view_option_starts_in_the_menu_at_that_screen()
+    {
+        var result = DesktopProgram.Run(new[] { "--headless", "--menu-view", "records", "--frames", "30", "--data-dir", folder });
+        Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+        var log = File.ReadAllText(Path.Combine(folder, LogFile.FileName));
+        Assert.Contains("Starting scene main_menu", log);
+        Assert.Contains("menu opened at screen 14", log);
+    }
+
+    [Fact]
     public void An_autopilot_run_prints_its_summary_and_repeats_with_the_same_seed()
     {
         string[] Args(string dir) => new[] { "--headless", "--autopilot", "--seconds", "90", "--seed", "5", "--data-dir", dir };
@@ -47,6 +57,22 @@ public sealed class ProgramRunTests : IDisposable
         var refused = DesktopProgram.Run(new[] { "--headless", "--frames", "1", "--data-dir", folder, "--audio-out", Path.Combine(folder, "no", "such", "x.wav") });
         Assert.Equal(Program.ExitUsage, refused.ExitCode);
         Assert.Contains("--audio-out", refused.Output);
+    }
+
+    [Fact]
+    public void A_headless_run_writes_its_analytics_to_the_data_folder_unless_told_not_to()
+    {
+        string on = Path.Combine(folder, "on"), off = Path.Combine(folder, "off");
+        var result = DesktopProgram.Run(new[] { "--headless", "--scene", "level_fast_road", "--frames", "200", "--data-dir", on });
+        Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+        var lines = File.ReadAllLines(Path.Combine(on, "analytics.jsonl"));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"tutorial.start\"", StringComparison.Ordinal));
+        foreach (var line in lines) System.Text.Json.JsonDocument.Parse(line).Dispose();
+        Assert.True(File.Exists(Path.Combine(on, "remote_tuning.json")));
+
+        var quiet = DesktopProgram.Run(new[] { "--headless", "--no-analytics", "--scene", "level_fast_road", "--frames", "200", "--data-dir", off });
+        Assert.True(quiet.ExitCode == Program.ExitOk, "Exit " + quiet.ExitCode + ":\n" + quiet.Output);
+        Assert.False(File.Exists(Path.Combine(off, "analytics.jsonl")));
     }
 
     [Fact]
@@ -84,6 +110,7 @@ public sealed class ProgramRunTests : IDisposable
     [InlineData("--frames", "ten")]
     [InlineData("--seconds", "-3")]
     [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
+    [InlineData("--headless", "--menu-view", "no_such_view", "--frames", "1")]
     [InlineData("--fps", "0")]
     [InlineData("--vsync", "maybe")]
     public void Bad_command_lines_print_why_and_exit_2(params string[] args)

@@ -11,11 +11,12 @@ public sealed class PurchaseCrashTests
 
     sealed class SimulatedCrash : Exception { }
 
+    /// <summary>The game starts: the start scene, which pays what a last session left unpaid (the menu would add its own gifts).</summary>
     static HeadlessHost Start(SaveFolder folder)
     {
         var host = folder.Open();
         GameScenes.RegisterAll(host.Runtime.Scenes);
-        host.Load(LevelsManager.MainMenuName);
+        host.Load(LevelsManager.StartSceneName);
         host.RunFrames(2);
         return host;
     }

@@ -14,7 +14,7 @@ public sealed class StorePurchaseTests
         return host;
     }
 
-    static Camera MenuCamera => SceneObject.Find("MenuCamera")!.GetComponent<Camera>()!;
+    static Camera MenuCamera => SceneObject.Find("MenuHudCamera")!.GetComponent<Camera>()!;
 
     static HeadlessHost GoldStore()
     {
@@ -61,7 +61,7 @@ public sealed class StorePurchaseTests
     {
         using var host = GoldStore();
         var rig = MainMenuCameraManager.instance!;
-        int stores = MorePacks.instance!.storesCamera!.id;
+        int stores = MainMenuControler.instance!.Stores!.id;
         int cash = GameSettings.Cash;
 
         Store.Tap(host, MenuCamera, Store.Button("v1_gold_stack").SceneObject);
@@ -78,12 +78,12 @@ public sealed class StorePurchaseTests
         Assert.Equal(cash + 50000, GameSettings.Cash);
         Assert.Equal(stores, rig.current_MenuCamera_id);
 
-        // Without the panel, Escape leaves the store for the level list, which shows the new gold.
+        // Without the panel, Escape leaves the store for the main screen, whose wallet shows the new gold.
         host.TapKey(FourLanes.Engine.Input.Key.Escape);
         host.RunFrames(2);
         Assert.Equal(0, rig.current_MenuCamera_id);
         Assert.False(MorePacks.ShopGoldOn);
-        Assert.Contains("GOLD " + (cash + 50000), SceneObject.FindFirst<QuickStartMenu>()!.list!.Text);
+        Assert.Equal((cash + 50000).ToString(System.Globalization.CultureInfo.InvariantCulture), SceneObject.Find("MainScreen")!.Transform.Find("Gold")!.SceneObject.GetComponent<TextMesh>()!.Text);
     }
 
     [Fact]

@@ -133,9 +133,9 @@ public class SceneFlowTests
                     }, LevelsManager.MainMenuName, PutToSleep),
                     ("reset", () =>
                     {
-                        var menu = SceneObject.FindFirst<QuickStartMenu>();
+                        var menu = SceneObject.FindFirst<MainMenuControler>();
                         GameSettings.reset();
-                        Assert.True(host.RunUntil(() => SceneObject.FindFirst<QuickStartMenu>() is { } m && m != menu));
+                        Assert.True(host.RunUntil(() => SceneObject.FindFirst<MainMenuControler>() is { } m && m != menu));
                         host.RunFrames(2);
                     }, LevelsManager.MainMenuName, KeptAsleep),
                 };

@@ -106,10 +106,10 @@ public class MenuFocusTests
         return host;
     }
 
-    static SceneObject Question => SceneObject.FindFirst<QuickStartMenu>()!.quitQuestion!;
+    static SceneObject Question => SceneObject.FindFirst<MenuKeys>()!.quitQuestion!;
 
     [Fact]
-    public void Escape_on_the_menu_asks_to_quit_and_no_or_escape_go_back_to_the_list()
+    public void Escape_on_the_main_screen_asks_to_quit_and_no_or_escape_go_back_to_it()
     {
         using var folder = new SaveFolder();
         using var host = Menu(folder.Path);
@@ -118,7 +118,7 @@ public class MenuFocusTests
         Assert.True(Question.ActiveSelf);
         Assert.Equal("Quit FourLanes?", Question.Transform.Find("Title")!.SceneObject.GetComponent<TextMesh>()!.Text);
         Assert.True(Lit(Button(Question, "YES")));
-        // The list waits behind the question: Down does not move it, it moves the focus.
+        // The main screen waits behind the question: Down moves the focus, not the menu.
         Keys(host, Key.Down);
         Assert.True(Lit(Button(Question, "NO")));
         Keys(host, Key.Enter);
@@ -128,7 +128,7 @@ public class MenuFocusTests
         Keys(host, Key.Escape, Key.Escape);
         Assert.False(Question.ActiveSelf);
         Assert.False(host.Runtime.QuitRequested);
-        // Enter on the list plays again once the question is gone.
+        // Enter on the main screen plays again once the question is gone.
         Keys(host, Key.Enter);
         host.RunFrames(2);
         Assert.Equal("loadingScene", SceneLoader.Active.Name);

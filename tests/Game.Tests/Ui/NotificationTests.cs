@@ -15,7 +15,7 @@ public class NotificationTests
 
     static void TapOn(HeadlessHost host, SceneObject target)
     {
-        var camera = SceneObject.Find("MenuCamera")!.GetComponent<Camera>()!;
+        var camera = SceneObject.Find("MenuHudCamera")!.GetComponent<Camera>()!;
         var pixel = camera.WorldToScreenPoint(target.Transform.Position);
         host.Tap(new Vector2(pixel.X, pixel.Y));
         host.RunFrames(2);
@@ -27,23 +27,19 @@ public class NotificationTests
         using var host = MenuAfterARun();
         var notices = Notification.instance!;
         Assert.True(notices.InProgress);
-        Assert.True(notices.ScoreSummaryScreen!.ActiveSelf);
-        Assert.False(notices.SpeedSummaryScreen!.ActiveSelf);
-        Assert.Equal("7", notices.ScoreSummaryScreen.Transform.Find("Score")!.SceneObject.GetComponent<TextMesh>()!.Text);
+        Assert.True(notices.CashRewardForVideo!.ActiveSelf);
+        Assert.False(notices.ScoreSummaryScreen!.ActiveSelf);
         Assert.False(GameSettings.summary);
 
+        TapOn(host, notices.CashRewardForVideo.Transform.Find("NEXT")!.SceneObject);
+        Assert.False(notices.CashRewardForVideo.ActiveSelf);
+        Assert.True(notices.ScoreSummaryScreen.ActiveSelf);
+        Assert.Equal("score_summary", notices.CurrentScreenName);
+        Assert.Equal("7", notices.ScoreSummaryScreen.Transform.Find("Score")!.SceneObject.GetComponent<TextMesh>()!.Text);
+
         TapOn(host, notices.ScoreSummaryScreen.Transform.Find("NEXT")!.SceneObject);
-        Assert.False(notices.ScoreSummaryScreen.ActiveSelf);
-        Assert.True(notices.SpeedSummaryScreen.ActiveSelf);
-        Assert.Equal("SpeedSummaryScreen", notices.CurrentScreenName);
-
-        TapOn(host, notices.SpeedSummaryScreen.Transform.Find("NEXT")!.SceneObject);
-        Assert.False(notices.SpeedSummaryScreen.ActiveSelf);
-        Assert.True(notices.Records!.ActiveSelf);
-
-        TapOn(host, notices.Records.Transform.Find("NEXT")!.SceneObject);
         Assert.False(notices.InProgress);
-        Assert.False(notices.Records.ActiveSelf);
+        Assert.False(notices.ScoreSummaryScreen.ActiveSelf);
     }
 
     [Fact]
@@ -53,11 +49,9 @@ public class NotificationTests
         var notices = Notification.instance!;
         notices.Enqueue(notices.ScoreSummaryScreen!);
         notices.ShowNotifications();
+        Assert.True(notices.CashRewardForVideo!.ActiveSelf);
+        notices.Dequeue();
         Assert.True(notices.ScoreSummaryScreen!.ActiveSelf);
-        notices.Dequeue();
-        Assert.True(notices.SpeedSummaryScreen!.ActiveSelf);
-        notices.Dequeue();
-        Assert.True(notices.Records!.ActiveSelf);
         notices.Dequeue();
         Assert.True(notices.ScoreSummaryScreen.ActiveSelf);
         notices.Dequeue();

@@ -3,8 +3,6 @@ namespace FourLanes.Game.Economy.Shop;
 /// <summary>The store's payouts: what a confirmed purchase gives the player.</summary>
 public static class OnConsumeMethods
 {
-    public const string DontBuyForKey = "DontBuyFor";
-
     /// <summary>Every mystery box brings this much gold.</summary>
     public const int MysteryBoxGold = 100000;
 

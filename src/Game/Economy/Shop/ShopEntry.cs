@@ -59,7 +59,7 @@ public sealed class ShopEntry
     /// <summary>Pays the purchase and saves it.</summary>
     public void Perform()
     {
-        Prefs.SetString(OnConsumeMethods.DontBuyForKey, Clock.Now.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Prefs.SetString(SWRVE_EventsManager.DontBuyForKey, StoredDate.Encode(Clock.Now));
         SWRVE_EventsManager.Send_Dont_Buy_For();
         if (doublecoin == 1) OnConsumeMethods.DoubleCoin();
         if (gold > 0) OnConsumeMethods.Buy(gold);

@@ -1,24 +1,20 @@
 namespace FourLanes.Game.Scenes.Dev;
 
-/// <summary>Opens the menu's store at a page, and optionally the purchase panel for one product, for looking at them.</summary>
+/// <summary>Opens the menu at a store page, and optionally the purchase panel for one product, for looking at them.</summary>
 public sealed class StorePreview : Behaviour
 {
     public MorePacks.StoreType page = MorePacks.StoreType.GOLD;
     /// <summary>A product to open the confirmation panel for, or "".</summary>
     public string product = "";
-    /// <summary>Arrow taps on the gold list before showing.</summary>
+    /// <summary>Steps down the gold list before showing.</summary>
     public int pages;
 
     protected override void OnFirstFrame()
     {
-        var rig = MainMenuCameraManager.instance;
+        MorePacks.SetFlags(page);
         var packs = MorePacks.instance;
-        if (rig == null || packs == null) return;
-        var view = page == MorePacks.StoreType.BOOSTER_PACKS ? packs.boosterPacksCamera : packs.storesCamera;
-        if (view != null) rig.quickMenuCamera(view.id);
-        packs.MoreGold?.SetActive(page == MorePacks.StoreType.GOLD);
-        packs.MoreHealth?.SetActive(page == MorePacks.StoreType.HEALTH);
-        packs.MoreSmartestDeals?.SetActive(page == MorePacks.StoreType.SMARTEST_DEALS);
+        if (packs == null) return;
+        packs.ShowPages();
         for (int i = 0; i < pages; i++) packs.goldList?.Next();
         if (product.Length > 0) Purchases.Service.Purchase(product);
     }
@@ -37,7 +33,8 @@ public sealed class StorePreview : Behaviour
     static void Add(SceneManager scenes, string name, MorePacks.StoreType page, string product = "", int pages = 0) =>
         scenes.Register(name, _ =>
         {
-            QuickStartMenuScene.Build();
+            MainMenuControler.startView = MainMenuScene.ViewId(page == MorePacks.StoreType.BOOSTER_PACKS ? "booster_packs" : "stores");
+            MainMenuScene.Build();
             var preview = SceneObject.CreateInactive("StorePreview").AddComponent<StorePreview>();
             preview.page = page;
             preview.product = product;

@@ -13,7 +13,12 @@ public static class WindowPreviewScene
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(Prefix + "quit", _ => QuickStartMenuScene.Build().AskToQuit());
+        scenes.Register(Prefix + "quit", _ =>
+        {
+            // The question over the main screen, with no entry notices in front of it.
+            MainMenuControler.startView = 0;
+            MainMenuScene.Build().AskToQuit();
+        });
         foreach (var window in Windows)
         {
             string name = window;

@@ -5,8 +5,8 @@ namespace FourLanes.Game.Scenes.Parts;
 /// <summary>
 /// The notices the menu plays, each with a NEXT button: after a run the score summary (the run's
 /// score, the best-scores table and a badge for the stars lit), the speed summary (last and top
-/// speed in the player's unit) and the record notice (the cash the run earned); and a trouble with
-/// the save. Flat, for a menu camera one unit high looking along +z; each fills itself when it
+/// speed in the player's unit) and the record notice (the cash the run earned); a trouble with
+/// the save; and the gold and health packs a push message brought. Flat, for a menu camera one unit high looking along +z; each fills itself when it
 /// first shows.
 /// </summary>
 public static class RunNotices
@@ -28,8 +28,18 @@ public static class RunNotices
         var problem = Notice(root, "SaveProblem", "SAVE PROBLEM");
         WindowParts.Label(problem.Transform, "Body", "", new Vector2(0, 0.03f), 0.04f, WindowParts.Body);
         notices.SaveProblem = problem;
+        notices.CashReward = RewardScreen(root, "CashReward", "GOLD FOR YOU");
+        notices.HpReward = RewardScreen(root, "HpReward", "HEALTH PACKS FOR YOU");
         root.SetActive(true);
         return notices;
+    }
+
+    /// <summary>What a push message paid; the menu's controller writes the amount in its body.</summary>
+    static SceneObject RewardScreen(SceneObject root, string name, string title)
+    {
+        var window = Notice(root, name, title);
+        WindowParts.Label(window.Transform, "Body", "", new Vector2(0, 0.03f), 0.045f, WindowParts.Body);
+        return window;
     }
 
     static SceneObject ScoreScreen(SceneObject root)

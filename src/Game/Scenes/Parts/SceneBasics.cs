@@ -33,7 +33,7 @@ public static class SceneBasics
 
     /// <summary>
     /// Every object kept for the whole process: the global properties, the analytics object with
-    /// the real-time clock, the services container, the menu music and the level things. Every
+    /// the real-time clock, the offline analytics client and its listeners, the services container, the menu music and the level things. Every
     /// scene places them, so any scene can be started on its own; the copies a later scene brings
     /// remove themselves at creation. The debug switches come with the start screens only
     /// (<paramref name="debugSwitches"/>), so a scene started on its own can be given its own.
@@ -48,6 +48,13 @@ public static class SceneBasics
         var analytics = SceneObject.CreateInactive(AnalyticsName);
         analytics.AddComponent<KeepSWRVEOnLoad>();
         analytics.AddComponent<TimeManager>();
+        analytics.AddComponent<LocalAnalyticsHost>().pushListener = SWRVE_PushNotificationListener.CustomPushNotificationListener.Instance;
+        analytics.AddComponent<SWRVE_EventsManager>();
+        analytics.AddComponent<SWRVE_Currencies>();
+        analytics.AddComponent<SWRVE_Attributes_Manager>();
+        analytics.AddComponent<SWRVE_Resources_Listener>();
+        analytics.AddComponent<SWRVE_MessageListener>();
+        analytics.AddComponent<SWRVE_PushNotificationListener>();
         analytics.SetActive(true);
 
         var services = SceneObject.CreateInactive(ServicesName);

@@ -19,8 +19,6 @@ public static class StoreBuilder
     const float RunContentScale = 0.86f;
     const float RowStep = 0.094f;
     const float FirstRowY = 0.22f;
-    /// <summary>How far in front of its viewpoint a menu view stands.</summary>
-    const float ViewDistance = 10f;
     static readonly Color Ink = WindowParts.ButtonInk;
 
     // ---- In a run ----
@@ -56,21 +54,24 @@ public static class StoreBuilder
 
     // ---- In the menu ----
 
+    /// <summary>How the menu's store screens fit under the title and BACK of a menu screen.</summary>
+    static readonly Vector2 MenuContentAt = new(0, -0.07f);
+    const float MenuContentScale = 0.8f;
+
     /// <summary>
-    /// The menu's store views: the gold, health and smartest-deals pages in front of
-    /// <paramref name="stores"/>, the booster packs in front of <paramref name="boosterPacks"/>.
-    /// <paramref name="viewHeight"/> is how many world units the viewpoint sees, top to bottom, at ten units away.
+    /// The menu's store screens on its HUD: the gold, health and smartest-deals pages shown at
+    /// <paramref name="stores"/>, the booster packs at <paramref name="boosterPacks"/>. The store
+    /// pages' switch (<see cref="MorePacks"/>) stands on the stores viewpoint, so it is always awake.
     /// </summary>
-    public static MorePacks Menu(MenuCamera stores, MenuCamera boosterPacks, float viewHeight)
+    public static MorePacks Menu(Transform hud, MenuCamera stores, MenuCamera boosterPacks)
     {
-        var storesView = View(StoresViewName, stores.Transform, viewHeight);
-        var t = storesView.Transform;
-        HudLook.Panel(t, "Backdrop", WindowSize).Transform.LocalPosition = new Vector3(0, 0, 0.05f);
+        var storesScreen = MenuParts.Screen(hud, StoresViewName, "STORE");
+        var backs = new List<BackButton> { MenuParts.Back(storesScreen) };
+        var t = MenuContent(storesScreen);
         Tabs(t);
         Cash(t, new Vector2(0, 0.3f));
-        var packs = storesView.AddComponent<MorePacks>();
-        packs.storesCamera = stores;
-        packs.boosterPacksCamera = boosterPacks;
+        var packsObject = SceneObject.CreateInactive("MorePacks", stores.Transform);
+        var packs = packsObject.AddComponent<MorePacks>();
         packs.MoreGold = Page(t, GoldName);
         packs.goldList = GoldPage(packs.MoreGold.Transform);
         packs.MoreHealth = Page(t, HealthName);
@@ -78,49 +79,38 @@ public static class StoreBuilder
         Cash(packs.MoreHealth.Transform, new Vector2(0, 0.22f), healthPacks: true);
         packs.MoreSmartestDeals = Page(t, DealsName);
         ProductRows(packs.MoreSmartestDeals.Transform, ProductIds.SmartestDeals, FirstRowY - RowStep);
-        var backs = new List<BackButton> { Back(t, new Vector2(0, -0.4f)) };
-
-        var boosterView = View(BoosterViewName, boosterPacks.Transform, viewHeight);
-        var b = boosterView.Transform;
-        HudLook.Panel(b, "Backdrop", WindowSize).Transform.LocalPosition = new Vector3(0, 0, 0.05f);
-        Heading(b, "BOOSTER PACKS");
-        Cash(b, new Vector2(0, 0.3f));
-        BoosterPage(b);
-        backs.Add(Back(b, new Vector2(0, -0.4f)));
-        packs.boosterPacksView = boosterView;
-        packs.back = backs.ToArray();
-
         // Which page shows is the store flags' business; the gold page until one is chosen.
         packs.MoreHealth.SetActive(false);
         packs.MoreSmartestDeals.SetActive(false);
-        storesView.SetActive(true);
-        boosterView.SetActive(true);
+
+        var boosterScreen = MenuParts.Screen(hud, BoosterViewName, "BOOSTER PACKS");
+        backs.Add(MenuParts.Back(boosterScreen));
+        var b = MenuContent(boosterScreen);
+        Cash(b, new Vector2(0, 0.3f));
+        BoosterPage(b);
+        packs.back = backs.ToArray();
+
+        stores.ToShow = new[] { storesScreen };
+        boosterPacks.ToShow = new[] { boosterScreen };
+        packsObject.SetActive(true);
         return packs;
     }
 
-    /// <summary>A view root standing <see cref="ViewDistance"/> in front of the viewpoint, facing it, scaled so a unit fills its height.</summary>
-    static SceneObject View(string name, Transform viewpoint, float viewHeight)
+    /// <summary>A button that opens the gold store, on another menu screen.</summary>
+    public static StoreTabButton Entry(Transform screen, string label, Vector2 at) =>
+        MenuParts.Button<StoreTabButton>(screen, label.Replace(' ', '_'), label, at, MenuParts.SmallButton);
+
+    /// <summary>The backdrop and the scaled holder of a menu store screen's content.</summary>
+    static Transform MenuContent(SceneObject screen)
     {
-        var view = SceneObject.CreateInactive(name);
-        view.Layer = GameLayers.Hud;
-        view.Transform.Position = viewpoint.Position + viewpoint.Forward * ViewDistance;
-        view.Transform.Rotation = viewpoint.Rotation;
-        view.Transform.LocalScale = Vector3.One * viewHeight;
-        return view;
+        var content = new SceneObject("Content", screen.Transform);
+        content.Transform.LocalPosition = new Vector3(MenuContentAt.X, MenuContentAt.Y, 0);
+        content.Transform.LocalScale = Vector3.One * MenuContentScale;
+        HudLook.Panel(content.Transform, "Backdrop", WindowSize).Transform.LocalPosition = new Vector3(0, 0, 0.05f);
+        return content.Transform;
     }
 
-    static SceneObject Page(Transform parent, string name)
-    {
-        var page = new SceneObject(name, parent);
-        page.Layer = GameLayers.Hud;
-        return page;
-    }
-
-    static void Heading(Transform parent, string text)
-    {
-        var title = WindowParts.Label(parent, "Title", text, new Vector2(0, 0.395f), 0.058f, WindowParts.Title);
-        title.Font = FontFace.Bold;
-    }
+    static SceneObject Page(Transform parent, string name) => new(name, parent);
 
     /// <summary>The page tabs along the top of the stores view.</summary>
     static void Tabs(Transform parent)
