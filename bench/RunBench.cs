@@ -6,6 +6,7 @@ using FourLanes.Engine.Physics;
 using FourLanes.Engine.Timing;
 using FourLanes.Game;
 using FourLanes.Game.DevTools;
+using FourLanes.Game.Economy;
 using FourLanes.Game.Garage;
 using FourLanes.Game.Platform;
 using FourLanes.Game.Player;
@@ -22,7 +23,9 @@ namespace FourLanes.Bench;
 /// whole process from start to exit. The child counts allocation for the whole process
 /// (<see cref="GC.GetTotalAllocatedBytes(bool)"/>) over steady play, and per frame on the game's
 /// thread for the share of frames that allocate and the worst one, and the longest physics step
-/// after the level's first second. The car is fitted from the garage (paint, rims, spoilers and a
+/// after the level's first second. The HUD's fuel bar runs every frame, the ghost's countdown for
+/// its 30 s from the start of steady play, and the refill gauge whenever the fuel window is open.
+/// The car is fitted from the garage (paint, rims, spoilers and a
 /// neon), so its neon, shadow and rim components run every frame. The same run again with
 /// analytics switched off shows what the offline analytics client costs, and one event appended
 /// to its log is timed on its own. Then, in this process, the
@@ -59,11 +62,22 @@ public static class RunBench
         BenchResults.Add("busy run", "longest physics step after 1 s", step, "ms", "< 1", step < 1);
         double rims = FrameTimes.Read(result, "fittedRims");
         BenchResults.Add("busy run", "fitted car: rims, neon and shadow live", rims, "rims", "4 with neon", rims == 4);
+        double ghostFrames = FrameTimes.Read(result, "ghostFrames");
+        BenchResults.Add("busy run", "ghost countdown frames in steady play", ghostFrames, "frames", "> 0", ghostFrames > 0);
+        BenchResults.Add("busy run", "fuel window gauge frames in steady play", FrameTimes.Read(result, "gaugeFrames"), "frames", "", true);
         AnalyticsOff(rate, mean);
         OneEvent();
         Escape();
         BossFightBench.Run();
         return 0;
+    }
+
+    /// <summary>The HUD's ghost button.</summary>
+    static SpecialItemInGameplay? GhostButton()
+    {
+        foreach (var item in SceneObject.FindAll<SpecialItemInGameplay>(includeInactive: true))
+            if (item.type == SpecialItemInGameplayType.PHANTOM) return item;
+        return null;
     }
 
     /// <summary>The same run with analytics switched off, beside the run above (which writes to the offline client's log).</summary>
@@ -153,7 +167,7 @@ public static class RunBench
         bool analytics = Array.IndexOf(args, NoAnalytics) < 0;
         int analyticsLines = 0;
         var data = Path.Combine(Path.GetTempPath(), "fourlanes-run-" + Environment.ProcessId);
-        long frames = 0, allocating = 0, worst = 0, maxStep = 0;
+        long frames = 0, allocating = 0, worst = 0, maxStep = 0, gaugeFrames = 0, ghostFrames = 0;
         long steadyBytes;
         double meanStep;
         int fitted;
@@ -167,6 +181,8 @@ public static class RunBench
             GameSettings.saveRims(4, 2);
             GameSettings.saveRearSpoiler(4, 3);
             GameSettings.saveNeon(4, 2);
+            // The ghost item on, so its HUD countdown runs in steady play.
+            GameSettings.phantomON = 1;
             host.Runtime.Scenes.LoadImmediately("level_fast_road");
             Autopilot.Place();
             summary = RunSummary.Place();
@@ -177,6 +193,8 @@ public static class RunBench
                 host.RunFrames(1);
                 if (clock.GameTimeExact >= StepsFrom) maxStep = Math.Max(maxStep, physics.LastStepTicks);
             }
+            var ghost = GhostButton();
+            ghost?.OnTouch();
             long processStart = GC.GetTotalAllocatedBytes(true);
             long stepsFrom = physics.StepCount, ticksFrom = physics.TotalStepTicks;
             while (clock.GameTimeExact < GameSeconds && !host.Runtime.QuitRequested)
@@ -188,6 +206,8 @@ public static class RunBench
                 if (bytes > 0) allocating++;
                 worst = Math.Max(worst, bytes);
                 maxStep = Math.Max(maxStep, physics.LastStepTicks);
+                if (SceneObject.FindFirst<GasGauge>() != null) gaugeFrames++;
+                if (ghost != null && ghost.text != null && ghost.text.Characters.Length > 0) ghostFrames++;
             }
             steadyBytes = GC.GetTotalAllocatedBytes(true) - processStart;
             var car = PlayerManager.instance?.player;
@@ -203,7 +223,7 @@ public static class RunBench
         catch (IOException) { }
         Console.Write(summary.Report());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2} analyticsLines={analyticsLines}"));
+            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2} analyticsLines={analyticsLines} gaugeFrames={gaugeFrames} ghostFrames={ghostFrames}"));
         return 0;
     }
 }

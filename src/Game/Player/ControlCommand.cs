@@ -10,6 +10,8 @@ public enum ControlCommand
     /// <summary>As the BOOST button: starts the turbo, or ends a running one.</summary>
     TurboToggle,
     Repair,
+    /// <summary>As the SHIELD button: raises a shield.</summary>
+    Shield,
     Pause,
     FocusPrevious,
     FocusNext,

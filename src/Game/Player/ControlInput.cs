@@ -4,7 +4,7 @@ namespace FourLanes.Game.Player;
 /// The keys and the gamepad as the game's commands: the one place that says which key or button
 /// asks for what. On the road: Left/A, Right/D, the D-pad or the stick change lane; Up/W, pad A or
 /// the right trigger start the turbo; Down/S or pad B end it; Space toggles it; H or pad X
-/// repairs; Escape or Start pauses. In windows and menus: the arrows, Tab (Shift+Tab back), the
+/// repairs; F or pad Y raises a shield; Escape or Start pauses. In windows and menus: the arrows, Tab (Shift+Tab back), the
 /// D-pad or the stick move the focus; Enter, Space or pad A press; Escape or pad B go back.
 /// </summary>
 public static class ControlInput
@@ -17,6 +17,7 @@ public static class ControlInput
         ControlCommand.TurboOff => AnyKey(Key.Down, Key.S) || UserInput.WasPadPressed(PadButton.B),
         ControlCommand.TurboToggle => UserInput.WasKeyPressed(Key.Space),
         ControlCommand.Repair => UserInput.WasKeyPressed(Key.H) || UserInput.WasPadPressed(PadButton.X),
+        ControlCommand.Shield => UserInput.WasKeyPressed(Key.F) || UserInput.WasPadPressed(PadButton.Y),
         ControlCommand.Pause => UserInput.WasKeyPressed(Key.Escape) || UserInput.WasPadPressed(PadButton.Start),
         ControlCommand.FocusPrevious => AnyKey(Key.Left, Key.Up) || ShiftTab()
             || AnyPad(PadButton.DPadLeft, PadButton.DPadUp) || AnyPad(PadButton.StickLeft, PadButton.StickUp),

@@ -27,6 +27,7 @@ public sealed class KeyboardControls : Behaviour
         if (ControlInput.Pressed(ControlCommand.TurboOff)) controller.Down();
         if (ControlInput.Pressed(ControlCommand.TurboToggle)) ButtonsControl.Nitro();
         if (ControlInput.Pressed(ControlCommand.Repair)) ButtonsControl.Health();
+        if (ControlInput.Pressed(ControlCommand.Shield)) SpecialItemInGameplay.UseShield();
     }
 
     protected override void OnDisabled() => gate.Close();

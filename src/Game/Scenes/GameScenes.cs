@@ -34,6 +34,7 @@ public static class GameScenes
         scenes.Register(PlatesScene.Name, _ => PlatesScene.Build());
         BossDemo.Register(scenes);
         WindowPreviewScene.Register(scenes);
+        scenes.Register(AbilitiesScene.Name, AbilitiesScene.Build);
         PursuitScene.Register(scenes);
         StorePreview.Register(scenes);
     }

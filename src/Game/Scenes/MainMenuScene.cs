@@ -66,11 +66,14 @@ public static class MainMenuScene
         Show(views[10], settings);
         Show(views[11], achievements);
         Show(views[14], MenuPanels.Records(h));
+        var abilities = AbilitiesBuilder.Abilities(h);
+        abilities.SetActive(false);
+        Show(views[9], abilities);
         StoreBuilder.Menu(h, views[4], views[5]);
         StoreBuilder.Entry(main.Transform, "STORE", new Vector2(0.66f, 0.3f));
         StoreBuilder.Entry(needMoreCash.Transform, "GET GOLD", new Vector2(0, -0.22f));
-        // Screens that come with the garage, the abilities and the secret items.
-        foreach (int id in new[] { 3, 6, 9, 13 })
+        // Screens that come with the garage and the secret items.
+        foreach (int id in new[] { 3, 6, 13 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);

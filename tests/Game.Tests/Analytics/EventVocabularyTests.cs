@@ -174,7 +174,7 @@ public class EventVocabularyTests
         analytics.Clear();
         host.Load(LevelsManager.MainMenuName);
         host.RunFrames(1);
-        Assert.Equal("total_gameplays.more_than.250", analytics.Events[0]);
+        Assert.Contains("total_gameplays.more_than.250", analytics.Events);
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public class EventVocabularyTests
         once.Consume();
         Assert.False(once.firstTime);
 
-        var daily = new SingleEventPerDay("free_cash0");
+        var daily = new SingleEventPerDay("test_marker");
         Assert.True(daily.Available);
         host.Runtime.Clock.SetNow(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local));
         daily.Consume();

@@ -54,4 +54,63 @@ public sealed class PurchaseCommitTests : DataFolderTest
         Assert.Equal(10000, disk.GetInt("totalScore"));
         Assert.Equal(1, disk.GetInt("levelChBLOCK1"));
     }
+
+    [Fact]
+    public void An_upsell_writes_the_gold_and_the_shield_together()
+    {
+        using var host = RunHost.Start(options: new HeadlessOptions { DataDirectory = folder });
+        GameSettings.Cash = 600;
+        GameSettings.shield = 0;
+        GameSettings.Save();
+        var gui = GuiManager.instance!;
+        gui.ShieldOut();
+        host.RunRealSeconds(0.1f);
+        int commits = Store.CommitCount;
+
+        gui.shield!.GetComponentInChildren<UpsellButtonInLevel>()!.OnTouch();
+
+        Assert.Equal(commits + 1, Store.CommitCount);
+        using var disk = OnDisk();
+        Assert.Equal(100, disk.GetInt("totalScore"));
+        Assert.Equal(1, disk.GetInt("shield"));
+    }
+
+    [Fact]
+    public void A_repair_writes_the_packs_it_took()
+    {
+        using var host = RunHost.Start(options: new HeadlessOptions { DataDirectory = folder });
+        Keys.keysCount = 3;
+        Keys.Save();
+        RunHost.Manager.damage = 1f;
+        host.RunFrames(2);
+
+        GuiManager.instance!.saveMe!.Transform.Find("Repair/Repair")!.SceneObject.GetComponent<RepairByHealthPacks>()!.OnTouch();
+
+        using var disk = OnDisk();
+        Assert.Equal(2, disk.GetInt(Keys.Key));
+        Assert.Equal(2, disk.GetInt(GameSettings.HealthKey));
+    }
+
+    [Fact]
+    public void An_ability_upgrade_writes_the_level_with_its_price()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
+        GameScenes.RegisterAll(host.Runtime.Scenes);
+        GameSettings.Cash = 2000;
+        GameSettings.saveScore();
+        host.Load(AbilitiesScene.Name);
+        host.RunFrames(2);
+        var buy = SceneObject.Find("AbilityBuy")!.GetComponent<Buy>()!;
+        buy.itemType = itemTypes.Ability;
+        buy.itemId = 0;
+        buy.price = GameSettings.abilities[0].priceNext();
+        int commits = Store.CommitCount;
+
+        Assert.True(buy.buyIt());
+
+        Assert.Equal(commits + 1, Store.CommitCount);
+        using var disk = OnDisk();
+        Assert.Equal(1500, disk.GetInt("totalScore"));
+        Assert.Equal(1, disk.GetInt(Ability.ShieldDuration + "abilities"));
+    }
 }

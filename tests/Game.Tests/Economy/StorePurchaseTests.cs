@@ -111,7 +111,7 @@ public sealed class StorePurchaseTests
         var hud = Hud.Camera;
         int packs = Keys.keysCount;
 
-        Store.Tap(host, hud, gui.saveMe!.Transform.Find("MORE")!.SceneObject);
+        Store.Tap(host, hud, gui.saveMe!.Transform.Find("Repair/MORE")!.SceneObject);
         Assert.Equal("MoreHealth", gui.OpenWindowName);
         Assert.True(MorePacks.ShopHealthOn);
         Store.Tap(host, hud, Store.Button("hp_2").SceneObject);

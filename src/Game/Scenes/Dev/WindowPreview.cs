@@ -28,6 +28,11 @@ public sealed class WindowPreview : Behaviour
             case "firstTimeGas": gui.GasOutFirstTime(); break;
             case "nitro": gui.NitroOut(); break;
             case "shield": gui.ShieldOut(); break;
+            case "shieldOn":
+                // The SHIELD button with one shield to spend: the bubble goes up around the car.
+                if (GameSettings.shield < 1) GameSettings.shield = 1;
+                SpecialItemInGameplay.UseShield();
+                break;
             case "levelComplete": gui.SuccessfulLevelMenuAtCareer(); break;
             default:
                 var field = typeof(GuiManager).GetField(window);

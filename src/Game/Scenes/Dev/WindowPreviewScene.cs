@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Scenes.Dev;
 
-/// <summary>Development scenes: the fast road level with one window opened ("screens_pause", ...), and the menu's quit question ("screens_quit").</summary>
+/// <summary>Development scenes: the fast road level with one window opened ("screens_pause", ...), the menu's quit question ("screens_quit"), and the shield raised by the HUD's button ("screens_shieldOn").</summary>
 public static class WindowPreviewScene
 {
     public const string Prefix = "screens_";
@@ -8,7 +8,7 @@ public static class WindowPreviewScene
     static readonly string[] Windows =
     {
         "pause", "saveMe", "careerLost", "gas", "firstTimeGas", "nitro", "shield", "rateMe", "levelComplete",
-        "earnVideoFailure", "moreGold", "moreHealth", "needMoreGold", "healtPackUp", "onHealthEarnedWindow",
+        "earnVideoFailure", "moreGold", "moreHealth", "needMoreGold", "healtPackUp", "onHealthEarnedWindow", "shieldOn",
     };
 
     public static void Register(SceneManager scenes)

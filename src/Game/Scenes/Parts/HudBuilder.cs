@@ -41,6 +41,7 @@ public static class HudBuilder
         var manager = root.AddComponent<HudManager>();
         manager.hud = widgets;
         Counters(topLeft, manager);
+        FuelGauge(topLeft);
         StarRow(topRow);
         ControlButtons.PauseButton(topRight);
 
@@ -55,9 +56,10 @@ public static class HudBuilder
         SpeedGauge(bottomRow, manager);
 
         ControlButtons.Build(root);
+        SpecialItems.Build(root);
         // The buttons ride the lower corners, so they stay under the thumbs on any window.
-        Regroup(root, bottomLeft, "Button_LEFT", "Button_HP");
-        Regroup(root, bottomRight, "Button_RIGHT", "Button_BOOST");
+        Regroup(root, bottomLeft, "Button_LEFT", "Button_HP", SpecialItems.GhostName);
+        Regroup(root, bottomRight, "Button_RIGHT", "Button_BOOST", SpecialItems.ShieldName);
 
         var fitter = root.AddComponent<FixAspect>();
         fitter.Gui = root;
@@ -84,6 +86,16 @@ public static class HudBuilder
     }
 
     const float IconX = 0.05f;
+
+    /// <summary>The fuel bar under the counters, with its label.</summary>
+    static void FuelGauge(SceneObject topLeft)
+    {
+        var label = Text(topLeft, "FuelLabel", new Vector2(IconX - 0.025f, -0.255f), 0.026f, TextAnchor.MiddleLeft);
+        label.Text = "FUEL";
+        label.Color = new Color(0.86f, 0.9f, 0.97f);
+        var bar = WindowBuilder.FuelBar(topLeft.Transform, new Vector2(IconX + 0.045f, -0.255f), new Vector2(0.15f, 0.022f));
+        bar.SceneObject.Layer = GameLayers.Hud;
+    }
 
     /// <summary>An icon with its live value beside it; returns the icon (it pops when the value changes).</summary>
     static SceneObject Counter(SceneObject root, string name, HudLook.IconKind kind, MenuListener_InLevelTextType type, float y)

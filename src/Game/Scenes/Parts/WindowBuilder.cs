@@ -1,3 +1,5 @@
+using FourLanes.Game.Templates.Looks;
+
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
@@ -30,11 +32,11 @@ public static class WindowBuilder
         gui.earnVideoFailure = Simple(t, "EarnVideoFailure", "NO VIDEO", "The video could not be played.\nPlease try again later.", Back("OK"));
         gui.moreGold = StoreBuilder.GoldWindow(t);
         gui.moreHealth = StoreBuilder.HealthWindow(t);
-        gui.needMoreGold = NeedMoreGold(t);
-        gui.nitro = Simple(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
-        gui.shield = Simple(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
+        gui.needMoreGold = Offer(t, "NeedMoreGold", "NOT ENOUGH GOLD", "You need more gold for this.", Upsell("GET GOLD", UpsellType.CASH), Back("BACK"));
+        gui.nitro = Offer(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Upsell("FULL NITRO " + UpsellPrice, UpsellType.NITRO), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
+        gui.shield = Offer(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Upsell("1 SHIELD " + UpsellPrice, UpsellType.SHILED), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
         gui.firstTimeGas = Simple(t, "FirstTimeGas", "OUT OF FUEL", "Your tank ran dry.\nThis first refill is on us!", Fill("FILL UP FREE", true));
-        gui.healtPackUp = Simple(t, "HealtPackUp", "NO HEALTH PACKS", "Health packs repair your car.", ToGame("CONTINUE"));
+        gui.healtPackUp = Offer(t, "HealtPackUp", "NO HEALTH PACKS", "Health packs repair your car.", Upsell("GET PACKS", UpsellType.HEALTH), ToGame("CONTINUE"));
         gui.onHealthEarnedWindow = Simple(t, "OnHealthEarned", "HEALTH PACKS EARNED", "Your new health packs are ready.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
         gui.FirstTimeGameOver = Simple(t, "FirstTimeGameOver", "LEVEL COMPLETE", "Well driven! The level is yours.", Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit));
         gui.GasFill = GasFill(t);
@@ -67,11 +69,21 @@ public static class WindowBuilder
         var button = WindowParts.Button(repair.Transform, "Repair", "REPAIR", PauseLeft, PauseButton);
         button.AddComponent<RepairByHealthPacks>();
         Activate(button);
+        var more = WindowParts.Button(repair.Transform, "MORE", "MORE PACKS", PauseMiddle, PauseButton);
+        var shop = more.AddComponent<GoToStoreButtonInLevel>();
+        shop.type = GoToStoreButtonInLevel_Type.Health;
+        shop.previousMenu = window;
+        Activate(more);
         repair.SetActive(true);
 
         var none = Face(window, "NoPacks", false);
         gui.M_OutOfHP_D__tittle_text_mesh = Heading(none, ResourcesManager.M_OutOfHP_D__tittle);
         WindowParts.Label(none.Transform, "Body", "No health packs left to repair it", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
+        var store = WindowParts.Button(none.Transform, "GET", "GET PACKS", PauseLeft, PauseButton);
+        var upsell = store.AddComponent<UpsellButtonInLevel>();
+        upsell.type = UpsellType.HEALTH;
+        upsell.previousMenu = window;
+        Activate(store);
         none.SetActive(true);
 
         var lost = Face(window, "CareerLost", false);
@@ -81,28 +93,9 @@ public static class WindowBuilder
         lost.SetActive(true);
 
         gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
-        Place(window, Store("MORE PACKS", GoToStoreButtonInLevel_Type.Health), PauseMiddle, PauseButton);
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return window;
     }
-
-    /// <summary>Not enough gold: the gold store, or back to the window that sent the player here.</summary>
-    static SceneObject NeedMoreGold(Transform parent)
-    {
-        var window = WindowParts.Window(parent, "NeedMoreGold", "NOT ENOUGH GOLD", PanelSize);
-        WindowParts.Label(window.Transform, "Body", "You need more gold for this.", new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
-        Place(window, Back("BACK"), Left);
-        Place(window, Store("GET GOLD", GoToStoreButtonInLevel_Type.Gold), Right);
-        return window;
-    }
-
-    /// <summary>Opens a store window; its back button returns to the window this button is on.</summary>
-    static ButtonPlan Store(string label, GoToStoreButtonInLevel_Type type) => new(label, (o, _) =>
-    {
-        var store = o.AddComponent<GoToStoreButtonInLevel>();
-        store.type = type;
-        store.previousMenu = o.Transform.Parent!.SceneObject;
-    });
 
     static SceneObject Face(SceneObject window, string name, bool show)
     {
@@ -120,17 +113,68 @@ public static class WindowBuilder
         return title;
     }
 
+    /// <summary>
+    /// The fuel window: the flip countdown to the free tank between the empty tank and the refill
+    /// gauge, and the paid or the free refill button as the free tank is due or not.
+    /// </summary>
     static FillTankMenu GasFill(Transform parent)
     {
         var window = WindowParts.Window(parent, "GasFill", "OUT OF FUEL", PanelSize);
         var menu = window.AddComponent<FillTankMenu>();
         WindowParts.Label(window.Transform, "Body", "A free tank in", new Vector2(0, 0.16f), 0.032f, WindowParts.Body);
         menu.timeCount = WindowParts.Countdown(window.Transform, new Vector2(0, 0.03f), TimeCount_OnFinishedTime.GAS_RESPAWN);
-        WindowParts.Label(window.Transform, "Price", "or fill up now for " + FillGasButton.Price + " gold", new Vector2(0, -0.1f), 0.028f, WindowParts.Body);
-        Place(window, Fill("FILL UP", false), Left);
+        FuelBar(window.Transform, new Vector2(-0.4f, 0.05f), new Vector2(0.22f, 0.035f));
+        WindowParts.Label(window.Transform, "TankLabel", "TANK", new Vector2(-0.29f, 0.1f), 0.024f, WindowParts.Body);
+        var gauge = FuelLook.Gauge(window.Transform, "Gauge", 0.075f);
+        gauge.Transform.LocalPosition = new Vector3(0.3f, 0.01f, -0.01f);
+        gauge.Transform.Find("Pivot/" + FuelLook.Needle)!.SceneObject.AddComponent<GasGauge>();
+        WindowParts.Label(window.Transform, "GaugeLabel", "FREE TANK", new Vector2(0.3f, 0.1f), 0.024f, WindowParts.Body);
+
+        var tank = window.AddComponent<TankGas>();
+        // The paid button comes first: it is the window's "FILL" button.
+        tank.ForCash = Place(window, Fill("FILL UP", false), Left);
+        WindowParts.Label(tank.ForCash.Transform, "Price", "or fill up now for " + FillGasButton.Price + " gold", new Vector2(0.2f, 0.12f), 0.028f, WindowParts.Body);
+        tank.Free = Place(window, Fill("FILL UP FREE", true), Left);
+        WindowParts.Label(tank.Free.Transform, "Ready", "Your free tank is ready!", new Vector2(0.2f, 0.12f), 0.028f, WindowParts.Body);
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
         return menu;
     }
+
+    /// <summary>A fuel bar whose left end is at <paramref name="at"/>; it follows the tank.</summary>
+    public static GasBar FuelBar(Transform parent, Vector2 at, Vector2 size)
+    {
+        var (full, empty) = FuelLook.Bar(parent, "GasBar", size);
+        var holder = full.Transform.Parent!.SceneObject;
+        holder.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.01f);
+        var bar = holder.AddComponent<GasBar>();
+        bar.full = full;
+        bar.empty = empty;
+        bar.fullColor = new Color(0.25f, 0.9f, 0.35f);
+        bar.emptyColor = new Color(0.95f, 0.2f, 0.15f);
+        return bar;
+    }
+
+    /// <summary>A window with its way out on the left, first in focus as its main choice, and an offer on the right.</summary>
+    static SceneObject Offer(Transform parent, string name, string title, string body, ButtonPlan offer, ButtonPlan button)
+    {
+        var window = WindowParts.Window(parent, name, title, PanelSize);
+        WindowParts.Label(window.Transform, "Body", body, new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
+        Place(window, button, Left);
+        Place(window, offer, Right);
+        return window;
+    }
+
+    /// <summary>The gold a shield or a full nitro reserve costs in a run.</summary>
+    const int UpsellPrice = 500;
+
+    /// <summary>An upsell; the window it may open (need more gold, a store) leads back to the window it is on.</summary>
+    static ButtonPlan Upsell(string label, UpsellType type) => new(label, (o, _) =>
+    {
+        var upsell = o.AddComponent<UpsellButtonInLevel>();
+        upsell.type = type;
+        upsell.price = UpsellPrice;
+        upsell.previousMenu = o.Transform.Parent!.SceneObject;
+    });
 
     static SceneObject Simple(Transform parent, string name, string title, string body, ButtonPlan button)
     {
@@ -143,11 +187,12 @@ public static class WindowBuilder
     /// <summary>A button's label and what it does, added once the button is placed.</summary>
     sealed record ButtonPlan(string Label, Action<SceneObject, TextMesh> Wire);
 
-    static void Place(SceneObject window, ButtonPlan plan, Vector2 at, Vector2? size = null)
+    static SceneObject Place(SceneObject window, ButtonPlan plan, Vector2 at, Vector2? size = null)
     {
         var button = WindowParts.Button(window.Transform, plan.Label.Split(' ')[0], plan.Label, at, size);
         plan.Wire(button, button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!);
         Activate(button);
+        return button;
     }
 
     static ButtonPlan Flow(string label, GameplayFlowButton.GameplayFlowButtonType type) => new(label, (o, text) =>

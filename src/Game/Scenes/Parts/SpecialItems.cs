@@ -1,0 +1,58 @@
+using FourLanes.Game.Templates.Looks;
+
+namespace FourLanes.Game.Scenes.Parts;
+
+/// <summary>
+/// The HUD's special items, in HUD units: the shield button above BOOST and the ghost button
+/// above HP. The ghost shows only while the ghost item is switched on, with its seconds left.
+/// </summary>
+public static class SpecialItems
+{
+    public const string ShieldName = "Button_SHIELD", GhostName = "Button_GHOST";
+    static readonly Vector2 Size = new(0.2f, 0.085f);
+    const float Side = 0.72f, Y = -0.045f;
+
+    public static void Build(SceneObject hud)
+    {
+        var shield = Holder(hud, ShieldName, new Vector2(Side, Y));
+        Face(shield.Transform, "Face", "SHIELD");
+        var shieldIcon = HudLook.Icon(shield.Transform, "Icon", HudLook.IconKind.Shield, 0.035f);
+        shieldIcon.Transform.LocalPosition = new Vector3(-0.068f, 0, -0.012f);
+        shield.AddComponent<SpecialItemInGameplay>().type = SpecialItemInGameplayType.SHIELD;
+        shield.SetActive(true);
+
+        var ghost = Holder(hud, GhostName, new Vector2(-Side, Y));
+        var on = SceneObject.CreateInactive("Enabled", ghost.Transform);
+        Face(on.Transform, "Face", "GHOST");
+        var seconds = HudBuilder.Text(on, "Seconds", new Vector2(0.075f, 0), 0.034f, TextAnchor.MiddleCenter);
+        seconds.Alignment = TextAlignment.Center;
+        seconds.Color = new Color(0.2f, 0.35f, 0.9f);
+        // Nothing shows while the ghost item is off.
+        var off = SceneObject.CreateInactive("Disabled", ghost.Transform);
+        var item = ghost.AddComponent<SpecialItemInGameplay>();
+        item.type = SpecialItemInGameplayType.PHANTOM;
+        item.enabled = on;
+        item.disabled = off;
+        item.text = seconds;
+        ghost.SetActive(true);
+    }
+
+    static SceneObject Holder(SceneObject hud, string name, Vector2 at)
+    {
+        var holder = SceneObject.CreateInactive(name, hud.Transform);
+        holder.Layer = GameLayers.Hud;
+        holder.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+        holder.AddComponent<BoxCollider>().Size = new Vector3(Size.X, Size.Y, 0.05f);
+        return holder;
+    }
+
+    static void Face(Transform parent, string name, string words)
+    {
+        HudLook.Button(parent, name, Size).Layer = GameLayers.Hud;
+        var label = HudBuilder.Text(parent.SceneObject, "Label", new Vector2(0.01f, 0), 0.034f, TextAnchor.MiddleCenter);
+        label.Transform.LocalPosition = new Vector3(0.01f, 0, -0.01f);
+        label.Alignment = TextAlignment.Center;
+        label.Text = words;
+        label.Color = new Color(0.22f, 0.12f, 0.02f);
+    }
+}
