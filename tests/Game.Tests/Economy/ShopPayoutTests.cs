@@ -57,6 +57,31 @@ public sealed class ShopPayoutTests
         Assert.Equal(1, Prefs.GetInt("buyed"));
     }
 
+    public static TheoryData<string, string[]> PurchaseEvents => new()
+    {
+        { "v1_pocket_change", new[] { "roadblock.crash.buy_gold" } },
+        // The trailer's mystery box reports itself; its gold only as gold.
+        { "v1_gold_trailer", new[] { "upsell.mysterybox.buy_hard", "roadblock.crash.buy_gold" } },
+        // No gold of its own: the mystery box and the health packs only.
+        { "smart_deal", new[] { "upsell.mysterybox.buy_hard", "roadblock.crash.buy_health_hard", "monetization.buy_health_hard", "upsell.powerup.health.buy_hard" } },
+        { "hp_1", new[] { "roadblock.crash.buy_health_hard", "monetization.buy_health_hard", "upsell.powerup.health.buy_hard" } },
+        { "double_1", Array.Empty<string>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(PurchaseEvents))]
+    public void A_purchase_after_a_crash_reports_what_it_paid(string product, string[] events)
+    {
+        using var host = new HeadlessHost();
+        var analytics = RecordingAnalytics.Install();
+        SWRVE_EventsManager.last_roadblock = "crash";
+        ShopController.last_bought_item = product;
+
+        OnConsumeMethods.Consume(product);
+
+        Assert.Equal(events, analytics.Events.Where(e => e.Contains("buy_", StringComparison.Ordinal) && !e.Contains("not_buy", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_unknown_product_pays_nothing_but_is_still_heard_as_a_purchase()
     {
