@@ -118,8 +118,7 @@ public sealed class PurchaseCrashTests
 
     static Process StartChild(string dataFolder)
     {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        var start = new ProcessStartInfo(string.IsNullOrEmpty(host) ? "dotnet" : host)
+        var start = new ProcessStartInfo(KillTestValues.DotnetHost())
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
@@ -131,16 +130,10 @@ public sealed class PurchaseCrashTests
         return Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
     }
 
-    // The child is built beside the tests with the same configuration and framework.
     static string ChildAssembly()
     {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = output.Name;
-        string configuration = output.Parent!.Name;
-        var root = output;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "FourLanes.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-        string path = Path.Combine(root.FullName, "tests", "StoreChild", "bin", configuration, framework, "StoreChild.dll");
+        var path = KillTestValues.ChildAssembly(AppContext.BaseDirectory);
+        Assert.NotNull(path);
         Assert.True(File.Exists(path), "the child is not built: " + path);
         return path;
     }
