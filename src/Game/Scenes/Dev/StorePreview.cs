@@ -13,15 +13,28 @@ public sealed class StorePreview : Behaviour
     {
         MorePacks.SetFlags(page);
         var packs = MorePacks.instance;
-        if (packs == null) return;
-        packs.ShowPages();
-        for (int i = 0; i < pages; i++) packs.goldList?.Next();
+        if (packs != null)
+        {
+            packs.ShowPages();
+            for (int i = 0; i < pages; i++) packs.goldList?.Next();
+        }
         if (product.Length > 0) Purchases.Service.Purchase(product);
     }
 
-    /// <summary>Registers "store_gold", "store_gold_2", "store_health", "store_deals", "store_boosters" and "store_panel".</summary>
+    /// <summary>Registers "store_gold", "store_gold_2", "store_health", "store_deals", "store_boosters", "store_panel" and "store_run_panel".</summary>
     public static void Register(SceneManager scenes)
     {
+        // A run's More Health window with the panel of a health pack over it.
+        scenes.Register("store_run_panel", _ =>
+        {
+            LevelScene.Build(LevelLook.FastRoad);
+            var window = SceneObject.CreateInactive("WindowPreview");
+            window.AddComponent<WindowPreview>().window = "moreHealth";
+            window.SetActive(true);
+            var preview = SceneObject.CreateInactive("StorePreview").AddComponent<StorePreview>();
+            preview.product = Economy.Shop.ProductIds.MiniBonus;
+            preview.SceneObject.SetActive(true);
+        });
         Add(scenes, "store_gold", MorePacks.StoreType.GOLD);
         Add(scenes, "store_gold_2", MorePacks.StoreType.GOLD, pages: 1);
         Add(scenes, "store_health", MorePacks.StoreType.HEALTH);
