@@ -7,6 +7,7 @@ namespace FourLanes.Bench;
 /// `bench/bin/Release/net10.0/Bench [engine|physics|run|pursuit|flow|render]` (build it first:
 /// the built program is timed, not `dotnet run` and its build check).
 /// `render` needs a display; it starts itself again for each run, as the engine window or as the bare program.
+/// `balance --seeds N --seconds S FILE.md` writes the balancing report (not part of `report`: it plays many runs).
 /// </summary>
 public static class Program
 {
@@ -55,13 +56,15 @@ public static class Program
             case RenderBench.EngineMode: return RenderBench.RunEngine(args.Length > 1 ? args[1] : DemoScene.Name);
             case RenderBench.BareMode: return BareRaylibBench.Run(args.Length > 1 ? args[1] : DemoScene.Name);
             case RunBench.ChildMode: return RunBench.RunChild(args[1..]);
+            case BalanceRun.ChildMode: return BalanceRun.RunChild(args[1..]);
+            case "balance": return BalanceBench.Run(args[1..]);
             case RenderBench.StartMode: return RenderBench.RunStart();
             case MenuBench.MainMode: return MenuBench.Run(flight: false);
             case MenuBench.FlightMode: return MenuBench.Run(flight: true);
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {
-            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, render");
+            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, render, balance");
             return 2;
         }
         return bench(args[1..]);

@@ -4,7 +4,10 @@ using FourLanes.Desktop.Platform;
 using FourLanes.Engine.Audio;
 using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
+using FourLanes.Desktop.Replays;
+using FourLanes.Engine.Replays;
 using FourLanes.Engine.Scenes;
+using FourLanes.Game.Player;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
 using FourLanes.Game.Scenes.Dev;
@@ -16,6 +19,8 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
+    /// <summary>The run went as asked but a file it was to write could not be written.</summary>
+    public const int ExitFailed = 1;
 
     public static int Main(string[] args)
     {
@@ -36,6 +41,20 @@ public static class Program
             Console.WriteLine(ProgramOptions.Usage);
             return ExitOk;
         }
+        commandLine = args;
+        ReplaySetup? replay = null;
+        if (options.ReplayPath != null)
+        {
+            replay = ReplaySetup.Open(options.ReplayPath, GlobalProperties.BuildVersion(), out var replayError);
+            if (replay == null)
+            {
+                Console.Error.WriteLine(replayError);
+                return ExitUsage;
+            }
+            options = GameOptions(replay, options);
+        }
+        using var replayFolder = replay;
+        if (options.RecordPath != null && !CanWrite(options.RecordPath, "--record")) return ExitUsage;
         if (!TryDataFolder(options, out var dataFolder)) return ExitUsage;
         using var logFile = LogFile.Open(dataFolder);
         // Ctrl+C, a closed terminal or a kill: end the loop so the run and the store save as on
@@ -45,7 +64,7 @@ public static class Program
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnStopSignal);
         try
         {
-            return options.Headless ? RunHeadless(options, dataFolder) : RunWindow(options, dataFolder);
+            return options.Headless ? RunHeadless(options, dataFolder, replay?.File) : RunWindow(options, dataFolder, replay?.File);
         }
         catch (DataFolderInUseException e)
         {
@@ -56,6 +75,70 @@ public static class Program
     }
 
     static volatile bool stopRequested;
+    static IReadOnlyList<string> commandLine = Array.Empty<string>();
+
+    /// <summary>
+    /// What a replay runs with: the recorded run's own options (scene, car and whatever else
+    /// shapes the game), its seed and folder, with this command's say over how it is shown.
+    /// </summary>
+    static ProgramOptions GameOptions(ReplaySetup replay, ProgramOptions shown) => replay.RunOptions with
+    {
+        Seed = replay.File.Seed,
+        DataDirectory = replay.DataFolder,
+        Autopilot = false,
+        RecordPath = null,
+        ReplayPath = shown.ReplayPath,
+        Headless = shown.Headless,
+        Frames = shown.Frames,
+        Seconds = shown.Seconds,
+        ScreenshotPath = shown.ScreenshotPath,
+        AudioOutPath = shown.AudioOutPath,
+        Mute = shown.Mute,
+        WindowWidth = shown.WindowWidth,
+        WindowHeight = shown.WindowHeight,
+        WindowSizeGiven = shown.WindowSizeGiven,
+        Fullscreen = shown.Fullscreen,
+        VSync = shown.VSync,
+        FramesPerSecond = shown.FramesPerSecond,
+    };
+
+    /// <summary>Whether a file can be written where an option names it (made now, filled at the end).</summary>
+    static bool CanWrite(string path, string option)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine(option + " cannot write \"" + path + "\": " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Writes the --record file at the end of the run; false (and a line on stderr) when it cannot.</summary>
+    static bool WriteRecording(RunRecording? recording, ProgramOptions options)
+    {
+        if (recording == null || options.RecordPath == null) return true;
+        try
+        {
+            recording.Write(options.RecordPath);
+            Log.Info("Replay written: " + Path.GetFullPath(options.RecordPath));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("--record could not write \"" + options.RecordPath + "\": " + e.Message);
+            return false;
+        }
+    }
+
+    static RunRecording StartRecording(Runtime runtime, ProgramOptions options, string dataFolder) =>
+        new RunRecording(runtime, GlobalProperties.BuildVersion(), options.Seed, commandLine)
+            .WithDataFiles(dataFolder, FourLanes.Game.Platform.LocalAnalyticsClient.ReadFileNames);
 
     // Runs on a thread of its own: it only raises a flag that the loop reads between frames.
     static void OnStopSignal(PosixSignalContext context)
@@ -85,31 +168,36 @@ public static class Program
         return false;
     }
 
-    static int RunHeadless(ProgramOptions options, string dataFolder)
+    static int RunHeadless(ProgramOptions options, string dataFolder, ReplayFile? replay)
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataFolder,
             Seed = options.Seed,
         });
+        var recording = options.RecordPath != null ? StartRecording(host.Runtime, options, dataFolder) : null;
+        using var player = replay != null ? new ReplayPlayer(host.Runtime, replay) : null;
         if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
-        var summary = options.Autopilot ? StartAutopilot() : null;
+        var summary = options.Autopilot ? StartAutopilot() : player != null ? FourLanes.Game.DevTools.RunSummary.Place() : null;
         var clock = host.Runtime.Clock;
         for (long i = 0; !host.Runtime.QuitRequested && !stopRequested; i++)
         {
             if (options.Frames > 0 && i >= options.Frames) break;
             if (options.Seconds > 0 && clock.GameTimeExact >= options.Seconds) break;
-            host.RunFrames(1);
+            if (player == null) host.RunFrames(1);
+            else if (player.Finished) break;
+            else host.Runtime.RunFrame(player.DeltaFor(host.Frame + 1));
         }
+        bool written = WriteRecording(recording, options);
         Console.WriteLine("Ran " + host.Frame + " frames headless.");
         if (summary != null) Console.Write(summary.Report());
-        return ExitOk;
+        return written ? ExitOk : ExitFailed;
     }
 
-    static int RunWindow(ProgramOptions options, string dataFolder)
+    static int RunWindow(ProgramOptions options, string dataFolder, ReplayFile? replay)
     {
         if (!DisplayProbe.TryOpen(out var reason))
         {
@@ -128,13 +216,19 @@ public static class Program
             VSync = options.VSync,
             FrameRate = options.FramesPerSecond,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
+            Replay = replay,
+            KeepPlacement = replay == null,
         });
         ConnectGame(host);
+        // Always recorded, so F9 can save the run so far; a replay is not recorded again.
+        var recording = replay == null ? StartRecording(host.Runtime, options, dataFolder) : null;
+        if (recording != null) host.SaveReplay = () => PlayerManager.instance == null ? null : recording.SaveToReplays(dataFolder, DateTime.Now);
+        host.ReplayFocus = () => PlayerManager.instance?.player?.Transform.Position;
         if (options.Mute) AudioRegistry.MasterVolume = 0f;
         if (!StartScene(host.Runtime.Scenes, options)) return ExitUsage;
         if (!TryRecordAudio(host.Runtime, options, out var recorder)) return ExitUsage;
         using var _ = recorder;
-        var summary = options.Autopilot ? StartAutopilot() : null;
+        var summary = options.Autopilot ? StartAutopilot() : replay != null ? FourLanes.Game.DevTools.RunSummary.Place() : null;
         host.Runtime.AfterFrame += () =>
         {
             // A stop signal leaves as the player's own quit does.
@@ -142,8 +236,9 @@ public static class Program
             else if (options.Seconds > 0 && host.Runtime.Clock.GameTimeExact >= options.Seconds) host.Runtime.Quit();
         };
         host.Run();
+        bool written = WriteRecording(options.RecordPath != null ? recording : null, options);
         if (summary != null) Console.Write(summary.Report());
-        return ExitOk;
+        return written ? ExitOk : ExitFailed;
     }
 
     /// <summary>What the game does when the window asks: closing it from the title bar leaves by the game's one quit path, which saves.</summary>

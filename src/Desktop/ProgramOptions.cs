@@ -25,6 +25,10 @@ public sealed record ProgramOptions
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
           --no-analytics      report nothing to analytics (analytics.jsonl stays as it is)
           --car N             make garage car N (0 to 6) the stored car before starting
+          --record FILE       write the run's seed, options, save and every input event to FILE
+                              (JSON lines), to play it back with --replay
+          --replay FILE       play a recorded run back (in the window, or with --headless) and
+                              print its run summary; the file sets the scene, seed and car
           --menu-view NAME    start in the main menu at the screen NAME (main_menu, endless_levels,
                               career, garage, stores, booster_packs, mystery_box, abilities,
                               settings, achievements, plates, secret_items, records); no entry notices
@@ -50,6 +54,12 @@ public sealed record ProgramOptions
     public bool Mute { get; init; }
     public bool VSync { get; init; }
     public int FramesPerSecond { get; init; } = 60;
+    /// <summary>Where --record writes the run's replay; null records nothing to a file.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>The replay --replay plays back; null plays the game.</summary>
+    public string? ReplayPath { get; init; }
+    /// <summary>Whether --scene, --seed, --car or --menu-view were given (a replay sets them itself).</summary>
+    public bool RunChosen { get; init; }
 
     public const int MinFramesPerSecond = 15, MaxFramesPerSecond = 1000;
 
@@ -118,9 +128,17 @@ public sealed record ProgramOptions
                     }
                     options = options with { Seconds = seconds };
                     break;
+                case "--record":
+                    if (!TakeValue(args, ref i, arg, out var recordFile, out error)) return null;
+                    options = options with { RecordPath = recordFile };
+                    break;
+                case "--replay":
+                    if (!TakeValue(args, ref i, arg, out var replayFile, out error)) return null;
+                    options = options with { ReplayPath = replayFile };
+                    break;
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
-                    options = options with { Scene = scene };
+                    options = options with { Scene = scene, RunChosen = true };
                     break;
                 case "--menu-view":
                     if (!TakeValue(args, ref i, arg, out var view, out error)) return null;
@@ -129,7 +147,7 @@ public sealed record ProgramOptions
                         error = "--menu-view needs one of " + string.Join(", ", FourLanes.Game.Scenes.MainMenuScene.KnownViews()) + ", not \"" + view + "\".";
                         return null;
                     }
-                    options = options with { MenuView = view };
+                    options = options with { MenuView = view, RunChosen = true };
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out var dir, out error)) return null;
@@ -159,7 +177,7 @@ public sealed record ProgramOptions
                         error = "--seed needs an integer, not \"" + seedText + "\".";
                         return null;
                     }
-                    options = options with { Seed = seed };
+                    options = options with { Seed = seed, RunChosen = true };
                     break;
                 case "--car":
                     if (!TakeValue(args, ref i, arg, out var carText, out error)) return null;
@@ -168,7 +186,7 @@ public sealed record ProgramOptions
                         error = "--car needs a garage car from 0 to " + (CarCount - 1) + ", not \"" + carText + "\".";
                         return null;
                     }
-                    options = options with { Car = car };
+                    options = options with { Car = car, RunChosen = true };
                     break;
                 case "--frames":
                     if (!TakeValue(args, ref i, arg, out var framesText, out error)) return null;
@@ -194,7 +212,24 @@ public sealed record ProgramOptions
             error = "--screenshot needs a window; it cannot be used with --headless.";
             return null;
         }
+        if (options.ReplayPath != null && (options.RunChosen || options.Autopilot || options.RecordPath != null))
+        {
+            error = "--replay plays the run its file names: it cannot be used with --scene, --seed, --car, --menu-view, --autopilot or --record.";
+            return null;
+        }
         return options;
+    }
+
+    /// <summary>The arguments without the ones that only say where replays go or come from (what a replay keeps of a run).</summary>
+    public static List<string> WithoutReplayOptions(IReadOnlyList<string> args)
+    {
+        var kept = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            if (args[i] is "--record" or "--replay") { i++; continue; }
+            kept.Add(args[i]);
+        }
+        return kept;
     }
 
     public const int MinWindowSide = 160, MaxWindowSide = 8192;

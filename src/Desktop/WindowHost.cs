@@ -6,6 +6,7 @@ using FourLanes.Desktop.Rendering;
 using FourLanes.Engine.Diagnostics;
 using FourLanes.Engine.Hosting;
 using FourLanes.Engine.Input;
+using FourLanes.Engine.Replays;
 using FourLanes.Engine.Rendering;
 using FourLanes.Engine.Storage;
 using Raylib_cs;
@@ -22,7 +23,7 @@ namespace FourLanes.Desktop;
 /// full-screen state are kept in the save and restored at the next start. Make sure a display
 /// exists first (<see cref="DisplayProbe"/>): the native library cannot survive without one.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed partial class WindowHost : IDisposable
 {
     /// <summary>A longer gap than this between frames (a stall, a dragged window) counts as one frame.</summary>
     const float LongestFrame = 0.25f;
@@ -69,8 +70,9 @@ public sealed class WindowHost : IDisposable
         DataFolder.TryCreate(DataDirectory, out _);
         dataLock = DataFolderLock.Take(DataDirectory);
         var store = SqlitePreferenceStore.OpenInFolder(DataDirectory);
+        var (width, height) = options.Replay != null && !options.SizeGiven ? RecordedScreen(options.Replay, options.Width, options.Height) : (options.Width, options.Height);
         var placement = WindowPlacement.Choose(options.KeepPlacement ? WindowPlacement.Load(store) : null,
-            options.Width, options.Height, options.SizeGiven, options.Fullscreen);
+            width, height, options.SizeGiven, options.Fullscreen);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = options.Antialias ? ConfigFlags.Msaa4xHint : 0;
@@ -95,12 +97,18 @@ public sealed class WindowHost : IDisposable
         Runtime.ScreenHeight = Raylib.GetScreenHeight();
         Runtime.MakeCurrent();
         Runtime.BeforeFrame += BeforeFrame;
+        if (options.Replay != null) replay = new ReplayPlayer(Runtime, options.Replay);
         audio = new RaylibAudio();
     }
 
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached.</summary>
     public void Run()
     {
+        if (replay != null)
+        {
+            RunReplay();
+            return;
+        }
         long frames = 0;
         clock.Restart();
         double last = 0, owed = 0;
@@ -157,7 +165,8 @@ public sealed class WindowHost : IDisposable
     /// <summary>One game frame, drawn or not; true when it was the last one asked for.</summary>
     bool RunGameFrame(float delta, bool draw, ref long frames)
     {
-        bool lastFrame = options.MaxFrames > 0 && frames + 1 >= options.MaxFrames;
+        bool lastFrame = options.MaxFrames > 0 && frames + 1 >= options.MaxFrames
+            || replay != null && Runtime.Clock.FrameCount + 1 >= replay.EndFrame;
         if (lastFrame && !string.IsNullOrWhiteSpace(options.ScreenshotPath)) ScreenCapture.Request(options.ScreenshotPath);
         draw |= lastFrame;
         if (draw) Runtime.RunFrame(delta);
@@ -194,8 +203,12 @@ public sealed class WindowHost : IDisposable
     {
         try
         {
-            Runtime.ScreenWidth = Raylib.GetScreenWidth();
-            Runtime.ScreenHeight = Raylib.GetScreenHeight();
+            // A replay brings its own screen size and input.
+            if (replay == null)
+            {
+                Runtime.ScreenWidth = Raylib.GetScreenWidth();
+                Runtime.ScreenHeight = Raylib.GetScreenHeight();
+            }
             FeedInput();
         }
         catch (Exception e) { Log.Exception(e, "window input"); }
@@ -208,6 +221,12 @@ public sealed class WindowHost : IDisposable
         inputPolled = false;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) TakeScreenshot();
+        if (replay != null)
+        {
+            ReplayKeys();
+            return;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F9)) SaveReplayNow();
         RaylibInput.Feed(Runtime.Input);
     }
 
@@ -272,6 +291,7 @@ public sealed class WindowHost : IDisposable
         SavePlacement();
         Runtime.Shutdown();
         Runtime.Dispose();
+        replay?.Dispose();
         audio.Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();

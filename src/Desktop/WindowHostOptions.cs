@@ -24,6 +24,8 @@ public sealed class WindowHostOptions
     public bool VSync { get; init; }
     /// <summary>Keep the window's size, position and full-screen state in the save and restore them.</summary>
     public bool KeepPlacement { get; init; } = true;
+    /// <summary>A recorded run to play back instead of the player's input (the window ignores the keys then, but for its own).</summary>
+    public FourLanes.Engine.Replays.ReplayFile? Replay { get; init; }
     /// <summary>4x multisampling; smooth edges, at a cost on software renderers.</summary>
     public bool Antialias { get; init; } = true;
 }

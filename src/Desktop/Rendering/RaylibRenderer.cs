@@ -39,6 +39,12 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>A line drawn over everything, after any screenshot is taken (so not in it); null for none.</summary>
     public string? NoticeText { get; set; }
 
+    /// <summary>A small tag on the left, below the HUD's corner panel (a replay's "REPLAY"), screenshots included; null for none.</summary>
+    public string? TagText { get; set; }
+
+    /// <summary>Draws the main camera's view from here instead (a replay's free camera); null for the game's own.</summary>
+    public Matrix4x4? MainViewOverride { get; set; }
+
     /// <summary>Called after each drawn frame with the paths captured in it.</summary>
     public event Action<string>? Captured;
 
@@ -75,22 +81,35 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         }
         DrawTints(cameraOrder.Count > 0 ? cameraOrder[^1].Depth : float.NegativeInfinity, float.PositiveInfinity, tints, last: true);
         RestoreScreenState();
+        // The tag belongs to what a replay shows, screenshots included; the notice does not.
+        DrawTag();
         TakeCaptures();
         DrawNotice();
         Raylib.EndDrawing();
+    }
+
+    void DrawTag()
+    {
+        if (string.IsNullOrEmpty(TagText)) return;
+        DrawPill(TagText, MathF.Max(13f, screenHeight / 34f), screenHeight * 0.028f, screenHeight * 0.29f, 0.5f, 0.4f, new RColor(170, 24, 32, 225));
+    }
+
+    /// <summary>A line of bold text on a rounded box; a null <paramref name="left"/> centres it.</summary>
+    void DrawPill(string line, float size, float? left, float top, float padShare, float roundness, RColor fill)
+    {
+        if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
+        var text = Raylib.MeasureTextEx(font, line, size, 0f);
+        float pad = size * padShare;
+        var box = new Rectangle(left ?? (screenWidth - text.X) * 0.5f - pad, top, text.X + pad * 2f, text.Y + size * 0.5f);
+        Raylib.DrawRectangleRounded(box, roundness, 8, fill);
+        Raylib.DrawTextEx(font, line, new Vector2(box.X + pad, box.Y + (box.Height - text.Y) * 0.5f), size, 0f, new RColor(240, 244, 250, 255));
     }
 
     /// <summary>The window's own notice: a dark pill over the road, clear of the HUD's rows and corners.</summary>
     void DrawNotice()
     {
         if (string.IsNullOrEmpty(NoticeText)) return;
-        float size = MathF.Max(14f, screenHeight / 30f);
-        if (!fonts.TryGetFont(FontFace.Bold, FontAtlas.SizeFor(size), out var font)) return;
-        var text = Raylib.MeasureTextEx(font, NoticeText, size, 0f);
-        float pad = size * 0.6f;
-        var box = new Rectangle((screenWidth - text.X) * 0.5f - pad, screenHeight * 0.36f, text.X + pad * 2f, text.Y + pad);
-        Raylib.DrawRectangleRounded(box, 0.5f, 8, new RColor(12, 18, 28, 215));
-        Raylib.DrawTextEx(font, NoticeText, new Vector2(box.X + pad, box.Y + pad * 0.5f), size, 0f, new RColor(240, 244, 250, 255));
+        DrawPill(NoticeText, MathF.Max(14f, screenHeight / 30f), null, screenHeight * 0.36f, 0.6f, 0.5f, new RColor(12, 18, 28, 215));
     }
 
     static bool CoversWindow(Camera? camera) =>
@@ -130,7 +149,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
                 break;
         }
 
-        var view = camera.ViewMatrix;
+        var view = camera.IsMain && MainViewOverride is Matrix4x4 free ? free : camera.ViewMatrix;
         var projection = FourLanes.Engine.Rendering.CameraProjection.For(camera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));

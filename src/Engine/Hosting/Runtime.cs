@@ -117,6 +117,7 @@ public sealed class Runtime : IDisposable
 
         Audio.BeginFrame();
         BeforeFrame?.Invoke();
+        Input.Recorder?.NoteFrame(clock.FrameCount, realDelta, ScreenWidth, ScreenHeight);
         Input.BeginFrame();
         Scenes.StepBackgroundLoads();
         Lifecycle.RunPendingStarts();

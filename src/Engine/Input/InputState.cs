@@ -29,7 +29,24 @@ public sealed class InputState
     /// <summary>How far the stick must lean to press a direction, and how far back to let it go.</summary>
     public const float StickPress = 0.5f, StickRelease = 0.3f;
 
-    public bool HasFocus { get; set; } = true;
+    bool hasFocus = true;
+    long framesBegun;
+
+    /// <summary>Set to keep every raw report that changes this state (replays); null costs nothing.</summary>
+    public InputRecorder? Recorder { get; set; }
+
+    /// <summary>The frame that will read the reports made now.</summary>
+    long ReadingFrame => framesBegun + 1;
+
+    public bool HasFocus
+    {
+        get => hasFocus;
+        set
+        {
+            if (value != hasFocus) Recorder?.Add(new InputEvent(ReadingFrame, InputEventKind.Focus, 0, value, 0f, 0f));
+            hasFocus = value;
+        }
+    }
 
     public int TouchCount => touchCount;
     public Touch GetTouch(int index) => touches[index];
@@ -39,17 +56,25 @@ public sealed class InputState
     public void SetFinger(int id, bool down, Vector2 position)
     {
         if ((uint)id >= MaxFingers) return;
+        if (Recorder != null && (down != fingerDown[id] || (down || fingerWasDown[id]) && position != fingerPos[id]))
+            Recorder.Add(new InputEvent(ReadingFrame, InputEventKind.Finger, id, down, position.X, position.Y));
         if (down && !fingerDown[id]) fingerSeenDown[id] = true;
         fingerDown[id] = down;
         if (down || fingerWasDown[id]) fingerPos[id] = position;
     }
 
     /// <summary>The raw state of a key for the coming frame. A press and release between two frames still counts as a press.</summary>
-    public void SetKey(Key key, bool down) => keys.Set((int)key, down);
+    public void SetKey(Key key, bool down)
+    {
+        if (Recorder != null && (uint)key < (uint)Key.Count && keys.IsRawDown((int)key) != down)
+            Recorder.Add(new InputEvent(ReadingFrame, InputEventKind.Key, (int)key, down, 0f, 0f));
+        keys.Set((int)key, down);
+    }
 
     /// <summary>Whether a gamepad is plugged in; unplugging lets go of all its buttons and the stick.</summary>
     public void SetPadConnected(bool connected)
     {
+        if (connected != padConnected) Recorder?.Add(new InputEvent(ReadingFrame, InputEventKind.Pad, 0, connected, 0f, 0f));
         if (!connected)
         {
             pad.LetGo();
@@ -61,19 +86,38 @@ public sealed class InputState
     /// <summary>The raw state of a pad button for the coming frame; ignored while no pad is connected.</summary>
     public void SetPadButton(PadButton button, bool down)
     {
-        if (!padConnected || button >= PadButton.StickLeft) return;
+        if (!padConnected || button >= PadButton.StickLeft || button < 0) return;
+        if (pad.IsRawDown((int)button) != down) Recorder?.Add(new InputEvent(ReadingFrame, InputEventKind.PadButton, (int)button, down, 0f, 0f));
         pad.Set((int)button, down);
     }
 
     /// <summary>The left stick, each axis -1..1, y up.</summary>
     public void SetPadStick(Vector2 stick)
     {
-        if (padConnected) padStick = stick;
+        if (!padConnected) return;
+        if (stick != padStick) Recorder?.Add(new InputEvent(ReadingFrame, InputEventKind.Stick, 0, false, stick.X, stick.Y));
+        padStick = stick;
+    }
+
+    /// <summary>Feeds a recorded report back through the same calls that made it.</summary>
+    public void Apply(in InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.Key: SetKey((Key)e.Code, e.Down); break;
+            case InputEventKind.Finger: SetFinger(e.Code, e.Down, new Vector2(e.X, e.Y)); break;
+            case InputEventKind.Pad: SetPadConnected(e.Down); break;
+            case InputEventKind.PadButton: SetPadButton((PadButton)e.Code, e.Down); break;
+            case InputEventKind.Stick: SetPadStick(new Vector2(e.X, e.Y)); break;
+            case InputEventKind.Focus: HasFocus = e.Down; break;
+            case InputEventKind.Clear: Clear(); break;
+        }
     }
 
     /// <summary>Derives this frame's touches and key edges; the runtime calls it first in each frame.</summary>
     internal void BeginFrame()
     {
+        framesBegun++;
         touchCount = 0;
         for (int id = 0; id < MaxFingers; id++)
         {
@@ -141,6 +185,7 @@ public sealed class InputState
     /// <summary>Forgets every finger, key and pad button (focus lost, scene reset); the pad stays connected.</summary>
     public void Clear()
     {
+        Recorder?.Add(new InputEvent(ReadingFrame, InputEventKind.Clear, 0, false, 0f, 0f));
         Array.Clear(fingerDown);
         Array.Clear(fingerWasDown);
         Array.Clear(fingerSeenDown);

@@ -80,6 +80,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every value now held (saved or not), sorted by key: a copy of the player's state.</summary>
+    public List<PreferenceEntry> Entries()
+    {
+        var list = new List<PreferenceEntry>(values.Count);
+        foreach (var (key, v) in values)
+            list.Add(v.Kind switch
+            {
+                ValueKind.Int => PreferenceEntry.OfInt(key, v.Bits),
+                ValueKind.Float => new PreferenceEntry(key, null, v.Bits, null),
+                _ => PreferenceEntry.OfString(key, v.Text ?? ""),
+            });
+        list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
+
     public void DeleteKey(string key)
     {
         if (values.Remove(key)) changed.Add(key);

@@ -14,6 +14,12 @@ public sealed class RunSummary : Behaviour
     public float FuelUsed;
     public int CashAtStart;
     public float GameSeconds;
+    /// <summary>Crashes by what caused them, indexed by <see cref="CrashCause"/>.</summary>
+    public readonly int[] CrashesByCause = new int[CrashCauses];
+    /// <summary>Times the tank ran dry.</summary>
+    public int OutOfFuel;
+
+    const int CrashCauses = (int)CrashCause.Chest + 1;
     [NonSerialized] public CountingAnalytics? Analytics;
 
     [NonSerialized] SceneObject? lastCar;
@@ -41,6 +47,7 @@ public sealed class RunSummary : Behaviour
         GameSeconds += Clock.FrameTime;
         float gas = GameSettings.gas;
         if (lastGas >= 0f && gas < lastGas) FuelUsed += lastGas - gas;
+        if (lastGas > 0f && gas <= 0f) OutOfFuel++;
         lastGas = gas;
 
         var manager = PlayerManager.instance;
@@ -51,7 +58,11 @@ public sealed class RunSummary : Behaviour
             lastSaveMes = 0;
             wasKilled = false;
         }
-        if (manager.killed && !wasKilled) Crashes++;
+        if (manager.killed && !wasKilled)
+        {
+            Crashes++;
+            CrashesByCause[(int)manager.lastHitCause]++;
+        }
         wasKilled = manager.killed;
         if (manager.number_of_saveMeUsed > lastSaveMes)
         {
@@ -69,6 +80,8 @@ public sealed class RunSummary : Behaviour
         lastZ = z;
     }
 
+    string Cause(CrashCause cause) => CrashesByCause[(int)cause].ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The summary as text, one value a line.</summary>
     public string Report()
     {
@@ -82,6 +95,9 @@ public sealed class RunSummary : Behaviour
         s.AppendLine("crashes: " + Crashes.ToString(c));
         s.AppendLine("save-mes used: " + SaveMesUsed.ToString(c));
         s.AppendLine("fuel used: " + FuelUsed.ToString("F3", c) + " tanks");
+        s.AppendLine("crashes by cause: rear " + Cause(CrashCause.Rear) + ", side " + Cause(CrashCause.Side) + ", head-on " + Cause(CrashCause.HeadOn)
+            + ", missile " + Cause(CrashCause.Missile) + ", chest " + Cause(CrashCause.Chest) + ", other " + Cause(CrashCause.None));
+        s.AppendLine("out of fuel: " + OutOfFuel.ToString(c));
         s.AppendLine("analytics events:");
         if (Analytics == null || Analytics.Counts.Count == 0) s.AppendLine("  (none)");
         else foreach (var (name, count) in Analytics.Counts) s.AppendLine("  " + name + ": " + count.ToString(c));

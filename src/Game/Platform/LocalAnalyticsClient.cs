@@ -17,6 +17,9 @@ public sealed class LocalAnalyticsClient : IAnalyticsClient
     public const string PushFileName = "push.json";
     public const string ReadPushFileName = "push.read.json";
 
+    /// <summary>The files of the data folder whose content shapes play (a replay carries them).</summary>
+    public static readonly string[] ReadFileNames = { TuningFileName, MessageFileName, ShownMessageFileName, PushFileName, ReadPushFileName };
+
     /// <summary>The tuning the game ships with, written when the folder has none.</summary>
     public const string DefaultTuning = """
         {

@@ -58,6 +58,7 @@ public sealed class CarCollisions : Behaviour
                     float policeX = otherVehicle.Transform.Position.X;
                     movement.track = Transform.Position.X > policeX ? movement.track + 1 : movement.track - 1;
                     movement.BlockSteeringFor(_minTime);
+                    manager.lastHitCause = CrashCause.Side;
                     manager.damage += SideTruckHitDamage;
                     SoundEffects.Scrape();
                     _lastSideCollision = now;
@@ -75,6 +76,7 @@ public sealed class CarCollisions : Behaviour
             case "przod":
                 if (now > _lastFrontCollision + _minTime)
                 {
+                    manager.lastHitCause = CrashCause.HeadOn;
                     manager.damage += 666f;
                     SoundEffects.Crash(headOn: true);
                     if (body != null)
@@ -92,7 +94,11 @@ public sealed class CarCollisions : Behaviour
                     int lane = CarMovement.XToTrack(otherX);
                     movement.track = Transform.Position.X > otherX ? lane + 1 : lane - 1;
                     movement.BlockSteeringFor(_minTime);
-                    if (lane >= 0 && lane <= 3) manager.damage += SideTruckHitDamage;
+                    if (lane >= 0 && lane <= 3)
+                    {
+                        manager.lastHitCause = CrashCause.Side;
+                        manager.damage += SideTruckHitDamage;
+                    }
                     else GameplayCameraManager.instance?.Shake(0.05f, 2, 0.925f);
                     SoundEffects.Scrape();
                     _lastSideCollision = now;
@@ -117,6 +123,7 @@ public sealed class CarCollisions : Behaviour
     {
         if (now <= _lastRearCollision + _minTime || movement == null) return;
         bool turbo = movement.turbo > 1f;
+        manager.lastHitCause = CrashCause.Rear;
         manager.damage += RearTruckHitDamage * (turbo ? 4f : 1f);
         SoundEffects.Crash(headOn: false);
         if (manager.damage < 1f && body != null)

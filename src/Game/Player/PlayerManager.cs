@@ -14,6 +14,8 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     public AudioSource? EngineSound;
     public AudioSource? Tires;
     public int number_of_saveMeUsed;
+    /// <summary>What hurt the car last; a crash is put down to it.</summary>
+    [NonSerialized] public CrashCause lastHitCause;
     public SceneObject? carDummyPrefab;
     public bool untouchable_so_far = true;
     float _damage;

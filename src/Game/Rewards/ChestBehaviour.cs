@@ -323,6 +323,7 @@ public sealed class ChestBehaviour : Behaviour
         Shake(plane);
         Alerts(manager)?.damageAllert();
         float unit = manager.carCollisions?.chestDamage ?? 0f;
+        manager.lastHitCause = chestType == ChestType.damage_air ? CrashCause.Missile : CrashCause.Chest;
         manager.damage += unit * scale;
         return true;
     }

@@ -40,7 +40,7 @@ public sealed class ProgramOptionsTests
     public void The_help_lists_every_option()
     {
         foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--window", "--headless", "--autopilot",
-                     "--seconds", "--audio-out", "--fullscreen", "--mute", "--vsync on|off", "--fps N", "--help" })
+                     "--seconds", "--audio-out", "--fullscreen", "--mute", "--vsync on|off", "--fps N", "--record FILE", "--replay FILE", "--help" })
             Assert.Contains(option, ProgramOptions.Usage);
     }
 
@@ -93,6 +93,11 @@ public sealed class ProgramOptionsTests
     [InlineData("from 15 to 1000", "--fps", "1001")]
     [InlineData("from 15 to 1000", "--fps", "60.5")]
     [InlineData("from 15 to 1000", "--fps", "-60")]
+    [InlineData("needs a value", "--record")]
+    [InlineData("needs a value", "--replay", "--headless")]
+    [InlineData("cannot be used with --scene", "--replay", "r.jsonl", "--seed", "3")]
+    [InlineData("cannot be used with --scene", "--scene", "demo", "--replay", "r.jsonl")]
+    [InlineData("cannot be used with --scene", "--replay", "r.jsonl", "--record", "s.jsonl")]
     [InlineData("needs a value", "--fps")]
     [InlineData("from 0 to 6", "--car", "7")]
     [InlineData("from 0 to 6", "--car", "-1")]
