@@ -45,8 +45,12 @@ public sealed class StorePurchaseTests
         Assert.Equal("GOLD STACK", Store.PanelText("Product"));
         Assert.Equal(cash, GameSettings.Cash);
 
+        var store = (SqlitePreferenceStore)host.Runtime.Preferences;
+        int commits = store.CommitCount;
         Store.TapPanel(host, "Confirm");
         Assert.Equal(cash + 50000, GameSettings.Cash);
+        // The record, then the payout with its paid mark: two commits, however many saves the payout makes.
+        Assert.Equal(commits + 2, store.CommitCount);
         Assert.False(Store.Overlay.IsOpen);
         Assert.Equal("v1_gold_stack", ShopController.last_bought_item);
         Assert.Contains("monetization.store.complete_purchase.v1_gold_stack", analytics.Events);
