@@ -4,7 +4,7 @@ namespace FourLanes.Bench;
 
 /// <summary>
 /// Runs one benchmark by name, or every headless one with no name:
-/// `bench/bin/Release/net10.0/Bench [engine|physics|run|pursuit|flow|render]` (build it first:
+/// `bench/bin/Release/net10.0/Bench [engine|physics|run|pursuit|flow|decor|render]` (build it first:
 /// the built program is timed, not `dotnet run` and its build check).
 /// `render` needs a display; it starts itself again for each run, as the engine window or as the bare program.
 /// `balance --seeds N --seconds S FILE.md` writes the balancing report (not part of `report`: it plays many runs).
@@ -18,6 +18,7 @@ public static class Program
         ["run"] = RunBench.Run,
         ["pursuit"] = _ => PursuitBench.Run(),
         ["flow"] = SceneFlowBench.Run,
+        ["decor"] = DecorBench.Run,
     };
 
     /// <summary>Every benchmark, then one table of them all, printed and written as Markdown.</summary>

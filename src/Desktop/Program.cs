@@ -286,6 +286,8 @@ public static class Program
             return false;
         }
         if (options.Car is int car) FourLanes.Game.Garage.GarageChoice.StoreCurrentCar(car);
+        // After the host's reset of the process state, which clears the switch.
+        DebugManager.startInDebugMode = options.Debug;
         Log.Info("Starting scene " + name);
         scenes.LoadImmediately(name);
         return true;

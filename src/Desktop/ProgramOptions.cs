@@ -32,6 +32,8 @@ public sealed record ProgramOptions
           --menu-view NAME    start in the main menu at the screen NAME (main_menu, endless_levels,
                               career, garage, stores, booster_packs, mystery_box, abilities,
                               settings, achievements, plates, secret_items, records); no entry notices
+          --debug             developer mode: the reset button, secret-item switches and
+                              debug lines show in the menu
           --help              show this text
         """;
 
@@ -42,6 +44,7 @@ public sealed record ProgramOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public bool Autopilot { get; init; }
+    public bool Debug { get; init; }
     public double Seconds { get; init; }
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
@@ -92,6 +95,9 @@ public sealed record ProgramOptions
                     break;
                 case "--autopilot":
                     options = options with { Autopilot = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };

@@ -10,6 +10,7 @@ namespace FourLanes.Desktop.Rendering;
 public sealed unsafe partial class RaylibRenderer
 {
     const int InstanceThreshold = 3;
+    const string SecondTexture = "_MainTex2";
 
     readonly Dictionary<(EngineMaterial, EngineMesh, bool), MeshBatch> batches = new();
     readonly List<MeshBatch> frameBatches = new();
@@ -126,16 +127,21 @@ public sealed unsafe partial class RaylibRenderer
         float channel = mat.GetVector("_ChannelFactor").X;
         if (channel > 0f) color *= Cooling(channel);
         var texture = mat.Texture != null ? textures.Get(mat.Texture) : white;
+        var second = mat.GetTexture(SecondTexture);
         var maps = material.Maps;
         maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        // Always bound, so the shader's second sampler never reads the first texture's unit.
+        maps[(int)MaterialMapIndex.Metalness].Texture = second != null ? textures.Get(second) : white;
         maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
         material.Shader = shader.Shader;
 
         int fog = !frame.Fog || kind == MaterialKind.Hud ? 0 : kind == MaterialKind.Additive ? 2 : 1;
         var tex = new Vector4(mat.TextureScale.X, mat.TextureScale.Y, mat.TextureOffset.X, mat.TextureOffset.Y);
+        var offset2 = mat.GetTextureOffset(SecondTexture);
+        var tex2 = second != null ? new Vector4(1f, 1f, offset2.X, offset2.Y) : new Vector4(1f, 1f, 0f, 0f);
         var emission = new Vector3(mat.Emission.R, mat.Emission.G, mat.Emission.B);
         float bend = kind == MaterialKind.Hud ? 0f : frame.BendDistance;
-        shader.SetMaterial(tex, emission, kind == MaterialKind.Lit ? mat.Gloss : 0f, fog, bend);
+        shader.SetMaterial(tex, tex2, emission, kind == MaterialKind.Lit ? mat.Gloss : 0f, fog, bend);
         return shader;
     }
 

@@ -3,7 +3,8 @@ namespace FourLanes.Desktop.Rendering;
 /// <summary>
 /// GLSL of the world shaders. One source, compiled with LIT and INSTANCED switched on or off.
 /// The vertex stage bends the world in view space by "_QOffset" × (z / "_Dist")²; a "_Dist" of 0
-/// leaves it straight (HUD cameras draw with 0).
+/// leaves it straight (HUD cameras draw with 0). A second texture ("_MainTex2", texture1) with its
+/// own scale and offset multiplies the first; materials without one bind white.
 /// </summary>
 internal static class ShaderSource
 {
@@ -26,7 +27,9 @@ internal static class ShaderSource
         uniform vec2 _QOffset;
         uniform float _Dist;
         uniform vec4 texTransform;
+        uniform vec4 tex2Transform;
         out vec2 fragTexCoord;
+        out vec2 fragTexCoord2;
         out vec4 fragColor;
         out vec3 fragNormal;
         out vec3 fragViewPos;
@@ -48,6 +51,7 @@ internal static class ShaderSource
                 viewPos.xy += _QOffset * (k * k);
             }
             fragTexCoord = vertexTexCoord * texTransform.xy + texTransform.zw;
+            fragTexCoord2 = vertexTexCoord * tex2Transform.xy + tex2Transform.zw;
             fragColor = vertexColor;
             gl_Position = matProjection * viewPos;
         }
@@ -55,10 +59,12 @@ internal static class ShaderSource
 
     const string FragmentBody = """
         in vec2 fragTexCoord;
+        in vec2 fragTexCoord2;
         in vec4 fragColor;
         in vec3 fragNormal;
         in vec3 fragViewPos;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float gloss;
@@ -71,7 +77,7 @@ internal static class ShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, fragTexCoord) * texture(texture1, fragTexCoord2) * colDiffuse * fragColor;
             vec3 rgb = base.rgb;
         #ifdef LIT
             vec3 n = normalize(fragNormal);

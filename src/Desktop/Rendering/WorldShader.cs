@@ -9,8 +9,9 @@ internal sealed unsafe class WorldShader : IDisposable
 {
     public Shader Shader;
     public bool Valid { get; }
-    readonly int texTransform, emission, gloss, fogMode, fogColor, fogRange, lightDir, lightColor, ambient, qOffset, dist;
+    readonly int texTransform, tex2Transform, emission, gloss, fogMode, fogColor, fogRange, lightDir, lightColor, ambient, qOffset, dist;
     Vector4 lastTex = new(float.NaN);
+    Vector4 lastTex2 = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
     float lastGloss = float.NaN;
     int lastFogMode = -1;
@@ -31,6 +32,7 @@ internal sealed unsafe class WorldShader : IDisposable
         Shader.Locs[(int)ShaderLocationIndex.MatrixView] = Raylib.GetShaderLocation(Shader, "matView");
         Shader.Locs[(int)ShaderLocationIndex.MatrixProjection] = Raylib.GetShaderLocation(Shader, "matProjection");
         texTransform = Raylib.GetShaderLocation(Shader, "texTransform");
+        tex2Transform = Raylib.GetShaderLocation(Shader, "tex2Transform");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         gloss = Raylib.GetShaderLocation(Shader, "gloss");
         fogMode = Raylib.GetShaderLocation(Shader, "fogMode");
@@ -58,7 +60,7 @@ internal sealed unsafe class WorldShader : IDisposable
     }
 
     /// <summary>Values of one material; fog mode 0 none, 1 towards the fog colour, 2 towards nothing (additive); a bend distance of 0 draws straight.</summary>
-    public void SetMaterial(Vector4 textureTransform, Vector3 emissionColor, float glossAmount, int fog, float bendDistance)
+    public void SetMaterial(Vector4 textureTransform, Vector4 secondTransform, Vector3 emissionColor, float glossAmount, int fog, float bendDistance)
     {
         if (bendDistance != lastDist)
         {
@@ -69,6 +71,11 @@ internal sealed unsafe class WorldShader : IDisposable
         {
             lastTex = textureTransform;
             Raylib.SetShaderValue(Shader, texTransform, textureTransform, ShaderUniformDataType.Vec4);
+        }
+        if (secondTransform != lastTex2)
+        {
+            lastTex2 = secondTransform;
+            Raylib.SetShaderValue(Shader, tex2Transform, secondTransform, ShaderUniformDataType.Vec4);
         }
         if (emissionColor != lastEmission)
         {

@@ -13,6 +13,7 @@ public sealed class Material
     readonly Dictionary<string, Vector4> vectors = new();
     readonly Dictionary<string, Color> colors = new();
     readonly Dictionary<string, Texture?> textures = new();
+    readonly Dictionary<string, Vector2> textureOffsets = new();
 
     public string Name { get; set; }
     public string Shader { get; set; }
@@ -69,6 +70,16 @@ public sealed class Material
     public Texture? GetTexture(string name) =>
         name == "_MainTex" ? Texture : textures.TryGetValue(name, out var t) ? t : null;
 
+    /// <summary>"_MainTex" is the main texture's <see cref="TextureOffset"/>; other textures keep their own (the second, "_MainTex2", scrolls apart).</summary>
+    public void SetTextureOffset(string name, Vector2 offset)
+    {
+        if (name == "_MainTex") TextureOffset = offset;
+        else textureOffsets[name] = offset;
+    }
+
+    public Vector2 GetTextureOffset(string name) =>
+        name == "_MainTex" ? TextureOffset : textureOffsets.TryGetValue(name, out var o) ? o : Vector2.Zero;
+
     /// <summary>A copy with the same values; what a renderer's own instance starts from.</summary>
     public Material Clone()
     {
@@ -81,6 +92,7 @@ public sealed class Material
         foreach (var p in vectors) m.vectors[p.Key] = p.Value;
         foreach (var p in colors) m.colors[p.Key] = p.Value;
         foreach (var p in textures) m.textures[p.Key] = p.Value;
+        foreach (var p in textureOffsets) m.textureOffsets[p.Key] = p.Value;
         return m;
     }
 }

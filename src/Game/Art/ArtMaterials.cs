@@ -188,6 +188,24 @@ public static class ArtMaterials
         Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4005,
     });
 
+    /// <summary>The shine over a button: the rounded slice with the stripes as its second texture, faint; each button scrolls its own.</summary>
+    public static Material ButtonShine => ArtCache.Get("mat.hud.shine", () =>
+    {
+        var m = new Material("button shine", ShaderNames.Hud)
+        {
+            Color = new Color(1f, 1f, 1f, 0.28f), Texture = ArtTextures.RoundedSlice, RenderQueue = 4050, DoubleSided = true,
+        };
+        m.SetTexture("_MainTex2", ArtTextures.ShineStripes);
+        return m;
+    });
+
+    /// <summary>A strip of lane marks on a HUD panel, tinted per strip: over the panel, under its text.</summary>
+    public static Material MenuBackdrop => ArtCache.Get("mat.menu.backdrop", () =>
+        new Material("menu backdrop", ShaderNames.Hud) { Texture = ArtTextures.LaneMarks, RenderQueue = 4003 });
+
+    /// <summary>A glow that a tint colour drives: additive, drawn over the panels it sits on.</summary>
+    public static Material HudGlow => ArtCache.Get("mat.hud.glow", () =>
+        new Material("HUD glow", ShaderNames.Additive) { Texture = ArtTextures.Glow, RenderQueue = 4004 });
     /// <summary>The settings switch face; the switch picks its half through its own quad's texture coordinates.</summary>
     public static Material HudSwitch => ArtCache.Get("mat.hud.switch", () => new Material("HUD switch", ShaderNames.Hud)
     {

@@ -221,6 +221,58 @@ public static class ArtTextures
     /// <summary>A soft round white glow: neon underglow, flames and flashes tint it.</summary>
     public static Texture Glow => ArtCache.Get("tex.glow", () => Radial("glow", 64, 255, 255, 1.2f));
 
+    /// <summary>
+    /// A white rounded square for nine-slice buttons: each corner's arc fills its third of the
+    /// texture, so a button mesh that keeps its corner thirds a fixed size keeps them round.
+    /// </summary>
+    public static Texture RoundedSlice => ArtCache.Get("tex.rounded.slice", () =>
+    {
+        const int size = 48;
+        const float radius = size / 3f;
+        var t = new Texture("rounded slice", size, size) { Repeat = false, Smooth = true };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float px = x + 0.5f, py = y + 0.5f;
+                float cx = Math.Clamp(px, radius, size - radius), cy = Math.Clamp(py, radius, size - radius);
+                float d = MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy));
+                float a = Math.Clamp(radius - d + 0.5f, 0f, 1f);
+                t.SetPixel(x, y, new Color32(255, 255, 255, (byte)(a * 255)));
+            }
+        return t;
+    });
+
+    /// <summary>Soft diagonal bands on nothing, repeating both ways: the shine that scrolls over buttons.</summary>
+    public static Texture ShineStripes => ArtCache.Get("tex.shine.stripes", () =>
+    {
+        const int size = 64;
+        var t = new Texture("shine stripes", size, size) { Repeat = true, Smooth = true };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                // Two bands across the tile, a soft hump in each.
+                float k = ((x + y) % (size / 2)) / (size / 2f);
+                float a = k < 0.3f ? MathF.Sin(k / 0.3f * MathF.PI) : 0f;
+                t.SetPixel(x, y, new Color32(255, 255, 255, (byte)(a * 255)));
+            }
+        return t;
+    });
+
+    /// <summary>Faint lane marks on a dark ground, square and repeating: the menu's sliding backdrop.</summary>
+    public static Texture LaneMarks => ArtCache.Get("tex.lane.marks", () =>
+    {
+        const int size = 64;
+        var t = new Texture("lane marks", size, size) { Repeat = true, Smooth = true };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                bool dash = (x % 32) < 14 && (y % 16) == 8;
+                byte v = dash ? (byte)190 : (byte)(40 + (x * 7 + y * 13) % 9);
+                t.SetPixel(x, y, new Color32(v, v, v, 255));
+            }
+        return t;
+    });
+
     static Texture Radial(string name, int size, byte shade, byte maxAlpha, float power)
     {
         var t = new Texture(name, size, size) { Repeat = false, Smooth = true };

@@ -40,6 +40,7 @@ public static class MainMenuScene
         new SceneObject("DotString").AddComponent<DotString>();
         var catalogue = CatalogueBuilder.Build();
         MenuShowroom.Build(catalogue);
+        MenuDecor.Showroom(MenuShowroom.Platform);
 
         var viewpoints = new SceneObject("Viewpoints");
         var views = new MenuCamera[ViewNames.Length];
@@ -53,6 +54,10 @@ public static class MainMenuScene
         var h = hud.Transform;
 
         var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14], views[12]);
+        MenuDecor.TitleSparkles(main.Transform, new Vector2(-0.5f, 0.33f), 0.74f);
+        MenuDecor.Records(main.Transform, new Vector2(0.66f, 0.265f));
+        MenuDecor.Welcome(main.Transform, new Vector2(0.6f, -0.17f));
+        DevPanel.Build(main.Transform, new Vector2(0.66f, 0.14f), new Vector2(-0.08f, 0.47f));
         var endless = MenuScreens.Endless(h);
         var career = MenuScreens.Career(h);
         var settings = MenuPanels.Settings(h, out var eraseQuestion);

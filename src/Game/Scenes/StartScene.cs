@@ -1,4 +1,5 @@
 using FourLanes.Game.Scenes.Parts;
+using FourLanes.Game.Templates.Looks;
 
 namespace FourLanes.Game.Scenes;
 
@@ -23,6 +24,7 @@ public static class StartScene
         WindowParts.Label(null, "Title", "FOURLANES", new Vector2(0, 0.22f), 0.13f, WindowParts.Title).Font = FontFace.Bold;
         WindowParts.Label(null, "Tagline", "FOUR LANES. NO BRAKES.", new Vector2(0, 0.1f), 0.034f, WindowParts.Body).Font = FontFace.Bold;
         LoadingStrip.Build(StripY);
+        Logo();
 
         var splash = SceneObject.CreateInactive("Splash").AddComponent<SplashNew>();
         var prompt = WindowParts.Label(null, "TTP", "CLICK TO PLAY", new Vector2(0, -0.24f), 0.05f, Color.White);
@@ -32,6 +34,24 @@ public static class StartScene
         splash.TTPbutton = Button(splash);
         (splash.bar, splash.Bar) = Bar();
         splash.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The product's name sweeping along the foot of the screen, fading in and out, with a sparkle either side of the title.</summary>
+    static void Logo()
+    {
+        var start = new SceneObject("LogoStart");
+        start.Transform.Position = new Vector3(-0.62f, -0.42f, 0f);
+        var end = new SceneObject("LogoEnd");
+        end.Transform.Position = new Vector3(0.62f, -0.42f, 0f);
+        var logo = WindowParts.Label(null, "LogoType", "FOURLANES", Vector2.Zero, 0.04f, Color.White);
+        logo.Font = FontFace.Bold;
+        var sweep = new SceneObject("Logo").AddComponent<BrakkoLogoType>();
+        sweep.start = start;
+        sweep.end = end;
+        sweep.LogoType = logo.SceneObject;
+        sweep.speed = 0.3f;
+        DecorLook.Sparkle(null, "SparkleLeft", new Vector3(-0.43f, 0.27f, -0.1f), 0.07f);
+        DecorLook.Sparkle(null, "SparkleRight", new Vector3(0.43f, 0.18f, -0.1f), 0.05f);
     }
 
     /// <summary>The whole screen is the button: a touch box on the HUD layer wider than any window.</summary>

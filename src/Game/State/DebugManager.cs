@@ -13,6 +13,15 @@ public class DebugManager : SingletonBehaviour<DebugManager>
     /// <summary>Analytics sends nothing while this is off.</summary>
     public static bool SWRVE_ON = true;
 
+    /// <summary>
+    /// Asked for at start (the program's --debug): the kept switches come up in debug mode, and
+    /// every scene places them, so the developer aids show wherever the game starts.
+    /// </summary>
+    public static bool startInDebugMode;
+
+    /// <summary>Whether the kept switches are in debug mode; off when there are none.</summary>
+    public static bool IsDebugMode => instance?.debug_mode ?? false;
+
     public List<DefineAndBoolPair> defines = new();
     public int numberOfDefines;
     public bool debug_mode;
@@ -31,12 +40,15 @@ public class DebugManager : SingletonBehaviour<DebugManager>
         {
             objectCreated = false;
             SWRVE_ON = true;
+            startInDebugMode = false;
         });
     }
 
     protected override void OnCreated()
     {
+        if (!KeepAlive.Claim(ref objectCreated, SceneObject)) return;
         // The switch can only be turned off here: a command line that turned it off stays obeyed.
-        if (KeepAlive.Claim(ref objectCreated, SceneObject)) SWRVE_ON = SWRVE_ON && _SWRVE_ON;
+        SWRVE_ON = SWRVE_ON && _SWRVE_ON;
+        if (startInDebugMode) debug_mode = true;
     }
 }

@@ -40,8 +40,15 @@ public sealed class ProgramOptionsTests
     public void The_help_lists_every_option()
     {
         foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--window", "--headless", "--autopilot",
-                     "--seconds", "--audio-out", "--fullscreen", "--mute", "--vsync on|off", "--fps N", "--record FILE", "--replay FILE", "--help" })
+                     "--seconds", "--audio-out", "--fullscreen", "--mute", "--vsync on|off", "--fps N", "--record FILE", "--replay FILE", "--debug", "--help" })
             Assert.Contains(option, ProgramOptions.Usage);
+    }
+
+    [Fact]
+    public void The_debug_option_asks_for_developer_mode()
+    {
+        Assert.True(ProgramOptions.Parse(new[] { "--debug", "--scene", "main_menu" }, out _)!.Debug);
+        Assert.False(ProgramOptions.Parse(Array.Empty<string>(), out _)!.Debug);
     }
 
     [Fact]

@@ -138,4 +138,28 @@ public class WindowButtonTests
         Assert.InRange(GameSettings.gas, 0.99f, 1f);
         Assert.Equal(120, GameSettings.Cash);
     }
+
+    [Fact]
+    public void The_save_me_store_button_holds_the_countdown_while_the_store_is_open_and_its_back_button_wakes_it()
+    {
+        using var host = RunHost.Start();
+        Keys.keysCount = 0;
+        RunHost.Manager.damage = 1f;
+        host.RunFrames(2);
+        Assert.True(Gui.saveMe!.Transform.Find("NoPacks")!.SceneObject.ActiveSelf);
+        var count = Gui.licznikRepairMe!;
+
+        Tap(host, Gui.saveMe, "NoPacks/GET");
+        Assert.Equal("MoreHealth", Gui.OpenWindowName);
+        Assert.False(count.run);
+        float left = count.timeToEnd;
+        host.RunRealSeconds(3f);
+        Assert.Equal(left, count.timeToEnd);
+
+        Tap(host, Gui.moreHealth!, "BACK");
+        Assert.Equal("SaveMe", Gui.OpenWindowName);
+        Assert.True(count.run);
+        host.RunRealSeconds(1f);
+        Assert.InRange(count.timeToEnd, left - 1.1f, left - 0.9f);
+    }
 }

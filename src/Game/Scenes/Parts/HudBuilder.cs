@@ -78,6 +78,7 @@ public static class HudBuilder
         manager.coinIcon = Counter(topLeft, "Score", HudLook.IconKind.Coin, MenuListener_InLevelTextType.SCORE_SHORT_TEXT, -0.05f);
         manager.nitroIcon = Counter(topLeft, "Nitro", HudLook.IconKind.Nitro, MenuListener_InLevelTextType.BOOST_SHORT_TEXT, -0.1f);
         manager.healthIcon = Counter(topLeft, "Health", HudLook.IconKind.Health, MenuListener_InLevelTextType.HEALTH_SHORT_TEXT, -0.15f);
+        manager.healthIcon.AddComponent<RotateHp>();
         Counter(topLeft, "Shields", HudLook.IconKind.Shield, MenuListener_InLevelTextType.SHIELD_SHORT_TEXT, -0.2f);
         var ring = HudLook.Ring(topLeft.Transform, "DamageRing", 0.024f);
         ring.Layer = GameLayers.Hud;
@@ -123,6 +124,9 @@ public static class HudBuilder
         var warnings = root.AddComponent<Warnings>();
         warnings.lowGasWarning = Warning(topRow, "LowGasWarning", "LOW FUEL", new Color(1f, 0.55f, 0.15f));
         warnings.healthWarning = Warning(topRow, "HealthWarning", "HEAVY DAMAGE", new Color(1f, 0.3f, 0.28f));
+        // Their backs throb: orange for fuel, red for damage.
+        warnings.lowGasWarning.Transform.Find("Back")!.SceneObject.AddComponent<MaterialOpacitySin>();
+        warnings.healthWarning.Transform.Find("Back")!.SceneObject.AddComponent<Pulse2>();
     }
 
     static SceneObject Warning(SceneObject topRow, string name, string words, Color color)

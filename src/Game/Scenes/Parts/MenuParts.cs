@@ -20,6 +20,8 @@ public static class MenuParts
     public static SceneObject Screen(Transform hud, string name, string title, string subtitle = "")
     {
         var screen = SceneObject.CreateInactive(name, hud);
+        // Each time its viewpoint opens, the screen eases in from a little smaller.
+        screen.AddComponent<ResizeOnEnable>().rescale = 0.94f;
         if (title.Length > 0)
         {
             Panel(screen.Transform, "TitlePanel", new Vector2(0, subtitle.Length > 0 ? 0.395f : 0.42f), new Vector2(0.74f, subtitle.Length > 0 ? 0.14f : 0.1f));

@@ -36,13 +36,14 @@ public static class SceneBasics
     /// the real-time clock, the offline analytics client and its listeners, the services container, the menu music and the level things. Every
     /// scene places them, so any scene can be started on its own; the copies a later scene brings
     /// remove themselves at creation. The debug switches come with the start screens only
-    /// (<paramref name="debugSwitches"/>), so a scene started on its own can be given its own.
+    /// (<paramref name="debugSwitches"/>), so a scene started on its own can be given its own;
+    /// started in debug mode, every scene brings them.
     /// </summary>
     public static void KeptObjects(LevelLook look, bool debugSwitches = false)
     {
         var globals = SceneObject.CreateInactive(GlobalsName);
         globals.AddComponent<GlobalProperties>().AppVersion = GlobalProperties.BuildVersion();
-        if (debugSwitches) globals.AddComponent<DebugManager>();
+        if (debugSwitches || DebugManager.startInDebugMode) globals.AddComponent<DebugManager>();
         globals.SetActive(true);
 
         var analytics = SceneObject.CreateInactive(AnalyticsName);

@@ -18,6 +18,7 @@ public static class StoreBuilder
     static readonly Vector2 RunWindowSize = new(0.98f, 0.84f);
     const float RunContentScale = 0.86f;
     const float RowStep = 0.094f;
+    static readonly Vector2 BackSize = new(0.3f, 0.075f);
     const float FirstRowY = 0.22f;
     static readonly Color Ink = WindowParts.ButtonInk;
 
@@ -34,14 +35,20 @@ public static class StoreBuilder
         return window;
     }
 
-    /// <summary>The run's More Health window.</summary>
-    public static SceneObject HealthWindow(Transform parent)
+    /// <summary>The run's More Health window; <paramref name="back"/>, when given, wires its back button in place of the plain one.</summary>
+    public static SceneObject HealthWindow(Transform parent, Action<SceneObject, TextMesh>? back = null)
     {
         var window = WindowParts.Window(parent, HealthName, "MORE HEALTH PACKS", RunWindowSize);
         var content = Content(window);
         ProductRows(content, ProductIds.HealthPacks, FirstRowY - RowStep);
         Cash(content, new Vector2(0, 0.3f), healthPacks: true);
-        Back(content, new Vector2(0, -0.4f));
+        if (back == null) Back(content, new Vector2(0, -0.4f));
+        else
+        {
+            var button = WindowParts.Button(content, "BACK", "BACK", new Vector2(0, -0.4f), BackSize);
+            back(button, button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!);
+            button.SetActive(true);
+        }
         return window;
     }
 
@@ -264,7 +271,7 @@ public static class StoreBuilder
 
     static BackButton Back(Transform parent, Vector2 at)
     {
-        var button = WindowParts.Button(parent, "BACK", "BACK", at, new Vector2(0.3f, 0.075f));
+        var button = WindowParts.Button(parent, "BACK", "BACK", at, BackSize);
         var back = button.AddComponent<BackButton>();
         back.btnText = button.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>();
         button.SetActive(true);

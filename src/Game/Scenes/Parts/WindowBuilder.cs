@@ -31,7 +31,8 @@ public static class WindowBuilder
         gui.rateMe = Simple(t, "RateMe", "ENJOYING THE RIDE?", "A rating in the store helps us a lot.", Exit("LATER"));
         gui.earnVideoFailure = Simple(t, "EarnVideoFailure", "NO VIDEO", "The video could not be played.\nPlease try again later.", Back("OK"));
         gui.moreGold = StoreBuilder.GoldWindow(t);
-        gui.moreHealth = StoreBuilder.HealthWindow(t);
+        gui.moreHealth = StoreBuilder.HealthWindow(t, BackWakingSaveMe("BACK", gui).Wire);
+        gui.saveMe.Transform.Find("NoPacks/GET")!.SceneObject.GetComponent<ChangeMenu_ByActive>()!.Menu = gui.moreHealth;
         gui.needMoreGold = Offer(t, "NeedMoreGold", "NOT ENOUGH GOLD", "You need more gold for this.", Upsell("GET GOLD", UpsellType.CASH), Back("BACK"));
         gui.nitro = Offer(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Upsell("FULL NITRO " + UpsellPrice, UpsellType.NITRO), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
         gui.shield = Offer(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Upsell("1 SHIELD " + UpsellPrice, UpsellType.SHILED), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
@@ -39,6 +40,7 @@ public static class WindowBuilder
         gui.healtPackUp = Offer(t, "HealtPackUp", "NO HEALTH PACKS", "Health packs repair your car.", Upsell("GET PACKS", UpsellType.HEALTH), ToGame("CONTINUE"));
         gui.onHealthEarnedWindow = Simple(t, "OnHealthEarned", "HEALTH PACKS EARNED", "Your new health packs are ready.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
         gui.FirstTimeGameOver = Simple(t, "FirstTimeGameOver", "LEVEL COMPLETE", "Well driven! The level is yours.", Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit));
+        Sparkles(gui.FirstTimeGameOver);
         gui.GasFill = GasFill(t);
 
         gui.OnHideHudObject = Dim(hudRoot.Transform);
@@ -79,10 +81,14 @@ public static class WindowBuilder
         var none = Face(window, "NoPacks", false);
         gui.M_OutOfHP_D__tittle_text_mesh = Heading(none, ResourcesManager.M_OutOfHP_D__tittle);
         WindowParts.Label(none.Transform, "Body", "No health packs left to repair it", new Vector2(0, 0.155f), 0.03f, WindowParts.Body);
+        // The way to the health-pack store holds the countdown; the store's back button wakes it.
         var store = WindowParts.Button(none.Transform, "GET", "GET PACKS", PauseLeft, PauseButton);
-        var upsell = store.AddComponent<UpsellButtonInLevel>();
-        upsell.type = UpsellType.HEALTH;
-        upsell.previousMenu = window;
+        var toStore = store.AddComponent<ChangeMenu_ByActive>();
+        toStore.StopTimeCount = true;
+        toStore.parent = window;
+        toStore.PrefixArray.Add("save_me");
+        toStore.SWRVE_NamedEvent = "get_packs";
+        toStore.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
         Activate(store);
         none.SetActive(true);
 
@@ -93,6 +99,7 @@ public static class WindowBuilder
         lost.SetActive(true);
 
         gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
+        toStore.timeCount = gui.licznikRepairMe;
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return window;
     }
@@ -207,6 +214,21 @@ public static class WindowBuilder
 
     static ButtonPlan Back(string label) => new(label, (o, text) => o.AddComponent<BackButton>().btnText = text);
 
+    /// <summary>
+    /// The health-pack store's way back to the window it was opened from; it wakes the save-me
+    /// countdown, which only runs while the save-me window is the one shown.
+    /// </summary>
+    static ButtonPlan BackWakingSaveMe(string label, GuiManager gui) => new(label, (o, _) =>
+    {
+        var back = o.AddComponent<ChangeMenu_ByActive>();
+        back.WakeUpTimeCount = true;
+        back.timeCount = gui.licznikRepairMe;
+        back.backToPrevious = true;
+        back.PrefixArray.Add("more_health");
+        back.SWRVE_NamedEvent = "back";
+        back.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
+    });
+
     static ButtonPlan ToGame(string label) => new(label, (o, text) =>
     {
         var back = o.AddComponent<BackButton>();
@@ -227,6 +249,23 @@ public static class WindowBuilder
         fill.free = free;
         fill.previousMenu = o.Transform.Parent!.SceneObject;
     });
+
+    /// <summary>Stars either side of a window's title, popping in the first time it opens, then turning and blinking.</summary>
+    static void Sparkles(SceneObject window)
+    {
+        var group = SceneObject.CreateInactive("Sparkles", window.Transform);
+        group.Layer = GameLayers.Hud;
+        float y = PanelSize.Y * 0.5f - 0.075f;
+        DecorLook.Sparkle(group.Transform, "StarLeft", new Vector3(-0.34f, y, -0.015f), 0.09f);
+        DecorLook.Sparkle(group.Transform, "StarRight", new Vector3(0.34f, y, -0.015f), 0.09f);
+        DecorLook.SpinningSparkle(group.Transform, "StarSpin", new Vector3(0f, y + 0.07f, -0.015f), 0.06f);
+        // Just over the panel whatever order the stars' own material gives.
+        for (int i = 0; i < group.Transform.ChildCount; i++) group.Transform.GetChild(i).SceneObject.AddComponent<Priority>();
+        var pop = group.AddComponent<Pop>();
+        pop.delay = 0.3f;
+        group.Transform.LocalScale = Vector3.Zero;
+        group.SetActive(true);
+    }
 
     /// <summary>Darkens the road while a window is open; drawn under the HUD camera only.</summary>
     static SceneObject Dim(Transform parent)

@@ -22,6 +22,8 @@ public static class WindowParts
     {
         var window = SceneObject.CreateInactive(name, parent);
         window.Tag = GuiManager.WindowTag;
+        // Each opening eases the window in from a little smaller.
+        window.AddComponent<ResizeOnEnable>().rescale = 0.92f;
         HudLook.Panel(window.Transform, "Panel", size);
         var heading = Label(window.Transform, "Title", title, new Vector2(0, size.Y * 0.5f - 0.075f), 0.058f, Title);
         heading.Font = FontFace.Bold;
@@ -45,8 +47,8 @@ public static class WindowParts
     }
 
     /// <summary>
-    /// A raised button with its label, a touch box and its focus ring (hidden until the keys or
-    /// the pad focus it); the caller adds what it does.
+    /// A raised button with its label, a scrolling shine, a touch box and its focus ring (hidden
+    /// until the keys or the pad focus it); the caller adds what it does.
     /// </summary>
     public static SceneObject Button(Transform parent, string name, string label, Vector2 at, Vector2? size = null)
     {
@@ -54,6 +56,7 @@ public static class WindowParts
         var holder = SceneObject.CreateInactive(name, parent);
         holder.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.01f);
         HudLook.Button(holder.Transform, "Face", s);
+        DecorLook.ButtonShine(holder.Transform, s - new Vector2(0.012f, 0.012f), MathF.Min(s.X, s.Y) * 0.66f);
         HudLook.FocusRing(holder.Transform, WindowGate.FocusName, s).GetComponent<MeshRenderer>()!.Enabled = false;
         var box = holder.AddComponent<BoxCollider>();
         box.Size = new Vector3(s.X, s.Y, 0.02f);
