@@ -4,7 +4,7 @@ namespace FourLanes.Bench;
 
 /// <summary>
 /// Runs one benchmark by name, or every headless one with no name:
-/// `bench/bin/Release/net10.0/Bench [engine|physics|run|pursuit|flow|decor|render]` (build it first:
+/// `bench/bin/Release/net10.0/Bench [engine|physics|run|pursuit|flow|decor|garage|render]` (build it first:
 /// the built program is timed, not `dotnet run` and its build check).
 /// `render` needs a display; it starts itself again for each run, as the engine window or as the bare program.
 /// `balance --seeds N --seconds S FILE.md` writes the balancing report (not part of `report`: it plays many runs).
@@ -19,6 +19,7 @@ public static class Program
         ["pursuit"] = _ => PursuitBench.Run(),
         ["flow"] = SceneFlowBench.Run,
         ["decor"] = DecorBench.Run,
+        ["garage"] = GarageBench.Run,
     };
 
     /// <summary>Every benchmark, then one table of them all, printed and written as Markdown.</summary>
@@ -65,7 +66,7 @@ public static class Program
         }
         if (!headless.TryGetValue(args[0], out var bench))
         {
-            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, render, balance");
+            Console.Error.WriteLine("unknown benchmark " + args[0] + "; known: engine, physics, run, pursuit, flow, garage, render, balance");
             return 2;
         }
         return bench(args[1..]);

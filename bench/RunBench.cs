@@ -28,8 +28,8 @@ namespace FourLanes.Bench;
 /// The car is fitted from the garage (paint, rims, spoilers and a
 /// neon), so its neon, shadow and rim components run every frame. The same run again with
 /// analytics switched off shows what the offline analytics client costs, and one event appended
-/// to its log is timed on its own. Then, in this process, the
-/// escape level with its scenario and a helicopter and a plane fight.
+/// to its log is timed on its own. Then, in this process, each career level as a whole with its
+/// scenario (the escape, the pursuit and the gold run) and a helicopter and a plane fight.
 /// </summary>
 public static class RunBench
 {
@@ -68,6 +68,8 @@ public static class RunBench
         AnalyticsOff(rate, mean);
         OneEvent();
         Escape();
+        Career("pursuit", "pursuit level", 5f, 90f);
+        Career("goldrun", "gold run level", 5f, 240f);
         BossFightBench.Run();
         return 0;
     }
@@ -121,17 +123,23 @@ public static class RunBench
     /// The escape level with its scenario: the police trio and the chest trail for 150 s, the
     /// release and the win 12 s later, then a few seconds of the empty road.
     /// </summary>
-    static void Escape()
+    static void Escape() => Career("escape", "escape run", 20f, 170f);
+
+    /// <summary>
+    /// A whole career level with its scenario, from its development scene: the pursuit with the
+    /// thief truck, the gold run with its obstacle patterns, the gold truck and Velka, or the
+    /// escape. The car drives through everything, so the level runs to its win.
+    /// </summary>
+    static void Career(string scene, string group, float warmUp, float total)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ResetProcessState = true });
         GameScenes.RegisterAll(host.Runtime.Scenes);
         LevelsManager.EnsureTable();
-        host.Load("escape");
+        host.Load(scene);
         host.RunFrames(2);
         var manager = PlayerManager.instance!;
         Ghost(manager.player!);
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
-        const float warmUp = 20f, total = 170f;
         float start = Clock.GameTime;
         var sw = Stopwatch.StartNew();
         host.RunSeconds(warmUp);
@@ -141,12 +149,12 @@ public static class RunBench
         sw.Stop();
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)(host.Frame - frames);
         double rate = (Clock.GameTime - start) / sw.Elapsed.TotalSeconds;
-        BenchResults.Add("escape run", "game seconds per wall second", rate, "", ">= 200", rate >= 200);
-        BenchResults.Add("escape run", "allocation per frame", bytesPerFrame, "bytes", "0", bytesPerFrame < 1);
+        BenchResults.Add(group, "game seconds per wall second", rate, "", ">= 200", rate >= 200);
+        BenchResults.Add(group, "allocation per frame", bytesPerFrame, "bytes", "0", bytesPerFrame < 1);
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"escape: {rate:F0} game s per wall s; steady state {bytesPerFrame:F1} bytes/frame from {warmUp:F0} s"));
+        Console.WriteLine(string.Create(c, $"{scene}: {rate:F0} game s per wall s; steady state {bytesPerFrame:F1} bytes/frame from {warmUp:F0} s"));
         var mobs = MobManager.instance!;
-        Console.WriteLine($"escape: pursuit over {mobs._isGenerationFinish}, window {FourLanes.Game.Ui.GuiManager.instance?.OpenWindowName}, car at z {manager.player!.Transform.Position.Z:F0}");
+        Console.WriteLine($"{scene}: encounter over {mobs._isGenerationFinish}, won {string.Join(",", CareerWins.Numbers)}, window {FourLanes.Game.Ui.GuiManager.instance?.OpenWindowName}, car at z {manager.player!.Transform.Position.Z:F0}");
     }
 
     /// <summary>Puts the car on the ghost layer: the traffic passes through it.</summary>

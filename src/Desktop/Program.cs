@@ -272,6 +272,19 @@ public static class Program
         GameScenes.RegisterAll(scenes);
         // After the host reset the process state, before any scene (or debug switch) exists.
         if (options.NoAnalytics) FourLanes.Game.State.DebugManager.SWRVE_ON = false;
+        if (options.Level != null)
+        {
+            var level = options.Level.Find(out var error);
+            if (level == null)
+            {
+                Console.Error.WriteLine(error);
+                return false;
+            }
+            Log.Info("Starting level " + level.name);
+            scenes.LoadImmediately(FourLanes.Game.State.LevelsManager.MainMenuName);
+            FourLanes.Game.DevTools.LevelChoice.Start(level);
+            return true;
+        }
         string name = options.Scene ?? (string.IsNullOrEmpty(GameScenes.StartScene) ? DemoScene.Name : GameScenes.StartScene);
         if (options.MenuView != null)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FourLanes.Game.DevTools;
 
 namespace FourLanes.Desktop;
 
@@ -8,6 +9,8 @@ public sealed record ProgramOptions
     public const string Usage = """
         Usage: FourLanes.Desktop [options]
           --scene NAME        start in this scene (default: the game's start scene)
+          --level MODE:N      start level N of MODE (career or endless, N from 1) at once,
+                              even while it is locked (a development option)
           --data-dir DIR      keep the save and other files in DIR
           --seed N            seed of the random source (an integer)
           --frames N          quit after N frames (N > 0)
@@ -38,6 +41,7 @@ public sealed record ProgramOptions
         """;
 
     public string? Scene { get; init; }
+    public LevelChoice? Level { get; init; }
     public string? DataDirectory { get; init; }
     public int Seed { get; init; } = 1;
     public long Frames { get; init; }
@@ -146,6 +150,12 @@ public sealed record ProgramOptions
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
                     options = options with { Scene = scene, RunChosen = true };
                     break;
+                case "--level":
+                    if (!TakeValue(args, ref i, arg, out var levelText, out error)) return null;
+                    var level = LevelChoice.Parse(levelText, out error);
+                    if (level == null) return null;
+                    options = options with { Level = level };
+                    break;
                 case "--menu-view":
                     if (!TakeValue(args, ref i, arg, out var view, out error)) return null;
                     if (FourLanes.Game.Scenes.MainMenuScene.ViewId(view) < 0)
@@ -207,6 +217,11 @@ public sealed record ProgramOptions
                     error = "Unknown option \"" + arg + "\".";
                     return null;
             }
+        }
+        if (options.Level != null && (options.Scene != null || options.MenuView != null))
+        {
+            error = "--level, --scene and --menu-view each choose where to start; use one of them.";
+            return null;
         }
         if (options.MenuView != null && options.Scene != null && options.Scene != FourLanes.Game.State.LevelsManager.MainMenuName)
         {

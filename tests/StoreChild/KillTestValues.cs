@@ -7,8 +7,15 @@ public static class KillTestValues
     public const int ChurnCount = 50;
     public const string SavedLine = "saved";
     public const string ChurningLine = "churning";
-    public const string PurchaseMode = "purchase";
+    /// <summary>The store-purchase mode: a product is recorded, then the child waits to be killed before paying it.</summary>
+    public const string StorePurchaseMode = "store-purchase";
     public const string RecordedLine = "recorded";
+
+    public const string PurchaseMode = "purchase";
+    public const string PricesLine = "prices ", ReadyLine = "ready", BoughtLine = "bought";
+    /// <summary>The gold the purchase child starts with, saved before it buys anything.</summary>
+    public const int PurchaseGold = 10_000_000;
+    public const string GoldKey = "totalScore";
 
     public static string IntKey(int i) => "int/" + i;
     public static string FloatKey(int i) => "float/" + i;

@@ -84,6 +84,13 @@ public class MainMenuCameraManager : SingletonBehaviour<MainMenuCameraManager>
         CameraChanged();
     }
 
+    /// <summary>Flies to <paramref name="pose"/> (a close-up of the current screen) without changing the viewpoint; <see cref="setCurrentCamera"/> flies back.</summary>
+    public void FlyTo(Transform pose)
+    {
+        currentActiveOffset = pose.Position;
+        currentActiveRotation = pose.Rotation;
+    }
+
     /// <summary>Flies to viewpoint <paramref name="_index"/>; an unknown index changes nothing.</summary>
     public void Set_Current_MenuCamera_Id(int _index)
     {

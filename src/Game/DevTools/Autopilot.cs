@@ -59,7 +59,9 @@ public sealed class Autopilot : Behaviour
         int lane = Math.Clamp(car.track, 0, RoadSight.Lanes - 1);
         if (car.track != lane)
         {
-            Press(car.track < 0 ? Key.Right : Key.Left);
+            // Pushed onto the verge: back onto the road once nothing is beside the car there (a
+            // police car riding alongside would only shove it back and hurt it).
+            if (!sight.SideBlocked[lane]) Press(car.track < 0 ? Key.Right : Key.Left);
             return;
         }
 
@@ -82,9 +84,11 @@ public sealed class Autopilot : Behaviour
             lastLaneChange = Clock.GameTime;
         }
 
+        // In a pursuit every drop of nitro goes on the turbo: the police fall back while it burns.
         float ahead = sight.TimeToReach[lane];
+        float enough = Chased ? 0.5f : 15f;
         if (car.turbo > 1f && ahead < comfort * 1.5f) Press(Key.Down);
-        else if (car.turbo <= 1f && ahead > comfort * 3f && manager.Nitro.getNitro() > 15f) Press(Key.Up);
+        else if (car.turbo <= 1f && ahead > comfort * 3f && manager.Nitro.getNitro() > enough) Press(Key.Up);
 
         if (manager.damage > 0.55f && GameSettings.health > 0) Press(Key.H);
     }
@@ -95,8 +99,12 @@ public sealed class Autopilot : Behaviour
         float t = MathF.Min(sight.TimeToReach[candidate], 8f);
         if (candidate <= 1) t -= 0.4f;
         if (candidate == current) t += 0.2f;
+        // A chased driver goes for the boost chests, for the turbo.
+        if (Chased && sight.BoostAhead[candidate] < 70f) t += 1f;
         return t;
     }
+
+    static bool Chased => MobManager.instance?.currentGenerationMode is GenerationMode.Pursuit or GenerationMode.ThiefTruck;
 
     /// <summary>The buttons a driver reaches for in a window, most wanted first (by the button's name).</summary>
     static readonly string[] windowChoices = { "Repair", "FILL", "CONTINUE", "OK", "BACK", "LATER", "EXIT" };

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace FourLanes.Game.DevTools;
 
-/// <summary>Watches the runs of a session and sums them up: distance, speed, score, cash, crashes, fuel.</summary>
+/// <summary>
+/// Watches the runs of a session and sums them up: distance, speed, score, cash, crashes, fuel,
+/// the traffic modes met and the career levels won.
+/// </summary>
 public sealed class RunSummary : Behaviour
 {
     public float Distance;
@@ -21,6 +24,8 @@ public sealed class RunSummary : Behaviour
 
     const int CrashCauses = (int)CrashCause.Chest + 1;
     [NonSerialized] public CountingAnalytics? Analytics;
+    /// <summary>The traffic modes that came into force, in order of first appearance.</summary>
+    [NonSerialized] public readonly List<GenerationMode> TrafficModes = new();
 
     [NonSerialized] SceneObject? lastCar;
     float lastZ;
@@ -49,6 +54,9 @@ public sealed class RunSummary : Behaviour
         if (lastGas >= 0f && gas < lastGas) FuelUsed += lastGas - gas;
         if (lastGas > 0f && gas <= 0f) OutOfFuel++;
         lastGas = gas;
+
+        var mobs = MobManager.instance;
+        if (mobs != null && !TrafficModes.Contains(mobs.currentGenerationMode)) TrafficModes.Add(mobs.currentGenerationMode);
 
         var manager = PlayerManager.instance;
         if (manager == null) return;
@@ -95,6 +103,8 @@ public sealed class RunSummary : Behaviour
         s.AppendLine("crashes: " + Crashes.ToString(c));
         s.AppendLine("save-mes used: " + SaveMesUsed.ToString(c));
         s.AppendLine("fuel used: " + FuelUsed.ToString("F3", c) + " tanks");
+        s.AppendLine("traffic modes: " + string.Join(", ", TrafficModes));
+        s.AppendLine("levels won: " + (CareerWins.Numbers.Count == 0 ? "none" : string.Join(", ", CareerWins.Numbers)));
         s.AppendLine("crashes by cause: rear " + Cause(CrashCause.Rear) + ", side " + Cause(CrashCause.Side) + ", head-on " + Cause(CrashCause.HeadOn)
             + ", missile " + Cause(CrashCause.Missile) + ", chest " + Cause(CrashCause.Chest) + ", other " + Cause(CrashCause.None));
         s.AppendLine("out of fuel: " + OutOfFuel.ToString(c));

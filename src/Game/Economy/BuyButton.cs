@@ -1,6 +1,6 @@
 namespace FourLanes.Game.Economy;
 
-/// <summary>The garage buy panel's confirm button.</summary>
+/// <summary>The confirm button of a buy panel: runs its purchase.</summary>
 public sealed class BuyButton : MenuButton
 {
     public Buy? Parent;

@@ -512,6 +512,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
     /// <summary>
     /// The successful end of a career level, as a routine the caller hosts: steering locks 2 s
     /// before the success window opens. A car wrecked by then keeps its failure window instead.
+    /// A win opens the next career level.
     /// </summary>
     public IEnumerator FinishCareerLevel(float time)
     {
@@ -520,6 +521,7 @@ public sealed partial class PlayerManager : SingletonBehaviour<PlayerManager>
         if (movement != null) movement.steerBlock = true;
         yield return Wait.Seconds(2f);
         if (killed) yield break;
+        if (LevelsManager.currentLevel is { } level) CareerWins.Record(level);
         GuiManager.instance?.SuccessfulLevelMenuAtCareer();
         Ads.ShowInterstitial();
     }

@@ -37,5 +37,6 @@ public static class GameScenes
         scenes.Register(AbilitiesScene.Name, AbilitiesScene.Build);
         PursuitScene.Register(scenes);
         StorePreview.Register(scenes);
+        GarageScene.Register(scenes);
     }
 }

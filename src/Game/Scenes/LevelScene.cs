@@ -98,8 +98,9 @@ public static class LevelScene
     /// <summary>
     /// The traffic generator with its vehicles: box trucks in three cab colours, tractors in two
     /// with box trailers in three bands, the dropping flatbed, two patrol cars, the pursuit's
-    /// police car, the helicopter and the plane; and, when levels play their scenario, the
-    /// director that switches it.
+    /// police car, the helicopter and the plane, the thief truck, the gold truck and Velka's car;
+    /// and the director that plays the level's scenario, switching the traffic from the first
+    /// frame on.
     /// </summary>
     static void Traffic()
     {
@@ -126,28 +127,11 @@ public static class LevelScene
         mobs.pursuitPolicePrefab = TrafficTemplates.PursuitPoliceCar();
         mobs.chopperPrefab = AircraftTemplates.Chopper();
         mobs.planes = new[] { new Traffic.Plane { planePrefab = AircraftTemplates.Plane() } };
-        if (PlaysScenario)
-        {
-            // The level's scenario switches the traffic from the first frame on.
-            new SceneObject("GamemodeManager").AddComponent<GamemodeManager>();
-        }
-        else
-        {
-            mobs.targetGenerationMode = GenerationMode.NormalTrucks;
-        }
+        mobs.thiefTruckPrefab = EscapeTemplates.ThiefTruck();
+        mobs.VelkaPrefab = EscapeTemplates.Velka();
+        mobs.GoldRunTruck = EscapeTemplates.GoldTruck();
+        new SceneObject("GamemodeManager").AddComponent<GamemodeManager>();
         traffic.SetActive(true);
-    }
-
-    /// <summary>
-    /// Whether levels play their scenario. Off until the plane, helicopter and pursuit exist: their
-    /// stages wait for a boss to leave, and without one the road would stay empty after the first
-    /// cycle. Until then levels run the ordinary mixed traffic.
-    /// </summary>
-    public static bool PlaysScenario { get; set; }
-
-    static LevelScene()
-    {
-        FourLanes.Engine.Hosting.ProcessState.Register(() => PlaysScenario = false);
     }
 
     static MusicTheme MusicOf(LevelLook look) =>

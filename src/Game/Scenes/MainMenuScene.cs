@@ -53,7 +53,7 @@ public static class MainMenuScene
         hudCamera.AddComponent<TarnikInputManager>();
         var h = hud.Transform;
 
-        var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14], views[12]);
+        var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14], views[12], views[3]);
         MenuDecor.TitleSparkles(main.Transform, new Vector2(-0.5f, 0.33f), 0.74f);
         MenuDecor.Records(main.Transform, new Vector2(0.66f, 0.265f));
         MenuDecor.Welcome(main.Transform, new Vector2(0.6f, -0.17f));
@@ -74,11 +74,12 @@ public static class MainMenuScene
         var abilities = AbilitiesBuilder.Abilities(h);
         abilities.SetActive(false);
         Show(views[9], abilities);
+        GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
         StoreBuilder.Menu(h, views[4], views[5]);
         StoreBuilder.Entry(main.Transform, "STORE", new Vector2(0.66f, 0.3f));
         StoreBuilder.Entry(needMoreCash.Transform, "GET GOLD", new Vector2(0, -0.22f));
-        // Screens that come with the garage and the secret items.
-        foreach (int id in new[] { 3, 6, 13 })
+        // The screen that comes with the mystery box offer.
+        foreach (int id in new[] { 6 })
             Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);
@@ -122,6 +123,7 @@ public static class MainMenuScene
         keys.quitQuestion = quitQuestion;
         keys.questions = new[] { quitQuestion.GetComponent<MenuQuestion>(), eraseQuestion.GetComponent<MenuQuestion>() };
         keys.mainPlay = main.Transform.Find("PLAY")!.SceneObject.GetComponent<Play>();
+        keys.garage = main.Transform.Find("GARAGE")!.SceneObject.GetComponent<ButtonCameraChanger>();
         keys.endlessPlay = endless.GetComponentInChildren<Play>(includeInactive: true);
         keys.openLevel = endless.Transform.Find("OpenLevel")!.SceneObject.GetComponent<LockerLevel>();
         keys.unlock = endless.GetComponentInChildren<UnlockLevel>(includeInactive: true);

@@ -100,7 +100,9 @@ public static class CarTemplates
         foreach (var p in shape.Cabin)
             if (p.Y > top) { top = p.Y; roofZ = p.X; }
         var sir = LookParts.Empty(root.Transform, "LikeASir", new Vector3(0, top + 0.06f, roofZ - 0.2f));
-        var tooth = LookParts.Empty(root.Transform, "Tooth", new Vector3(0, shape.Cabin[0].Y + 0.05f, shape.Cabin[0].X - 0.3f));
+        var tooth = LookParts.Empty(root.Transform, "Tooth", new Vector3(0, shape.Cabin[0].Y - 0.05f, shape.Cabin[0].X + 0.55f));
+        GarageLook.LikeASir(sir.Transform);
+        GarageLook.ToothOnSpring(tooth.Transform);
         sir.SetActive(false);
         tooth.SetActive(false);
         parametrs.likeASirON = sir;

@@ -88,7 +88,7 @@ public static class TrafficTemplates
         PoliceLook.Build(root.Transform);
         var shape = CarShapes.Of(CarModel.Sedan);
         float half = shape.Length * 0.5f;
-        PoliceFaces(root, shape);
+        CarFaces(root, shape, "Untagged");
         var movement = root.AddComponent<PoliceMovement>();
         var left = PoliceSensor(root, "SensorLeft", Sensor.SensorType.LEFT, new Vector3(-LaneWidth, SensorY, 0f), new Vector3(2f, SensorHeight, half * 2f + 0.6f));
         var right = PoliceSensor(root, "SensorRight", Sensor.SensorType.RIGHT, new Vector3(LaneWidth, SensorY, 0f), new Vector3(2f, SensorHeight, half * 2f + 0.6f));
@@ -122,16 +122,17 @@ public static class TrafficTemplates
     const float SensorY = 0.95f, SensorHeight = 1.1f;
 
     /// <summary>
-    /// The car's body as front, side and rear boxes. The sides and the rear carry the usual face
-    /// tags; the front does not: a police car only ever meets the player's car nose to tail, which
-    /// the player's car judges as a rear hit by the contact's direction, never as a head-on crash.
+    /// A car's body as front, side and rear boxes. The sides and the rear carry the usual face
+    /// tags; a police car's front does not ("Untagged"): it only ever meets the player's car nose
+    /// to tail, which the player's car judges as a rear hit by the contact's direction, never as a
+    /// head-on crash.
     /// </summary>
-    static void PoliceFaces(SceneObject root, CarShape shape)
+    internal static void CarFaces(SceneObject root, CarShape shape, string frontTag)
     {
         var anchor = root.Transform.Find(LookNames.Collider)!;
         anchor.SceneObject.Layer = GameLayers.Traffic;
         float height = shape.Height - shape.Floor, half = shape.Length * 0.5f, end = 0.8f;
-        PoliceFace(anchor, "Front", "Untagged", half - end * 0.5f, end, shape.Width, height);
+        PoliceFace(anchor, "Front", frontTag, half - end * 0.5f, end, shape.Width, height);
         PoliceFace(anchor, "bok", "bok", 0f, shape.Length - 2f * end, shape.Width, height);
         PoliceFace(anchor, "tyl", "tyl", -half + end * 0.5f, end, shape.Width, height);
     }
@@ -155,7 +156,7 @@ public static class TrafficTemplates
         return sensor;
     }
 
-    static SceneObject Vehicle(string name)
+    internal static SceneObject Vehicle(string name)
     {
         var root = SceneObject.CreateTemplate(name);
         root.Layer = GameLayers.Traffic;
@@ -176,7 +177,7 @@ public static class TrafficTemplates
     static void Drivable(SceneObject root) => root.AddComponent<MoveItForward>();
 
     /// <summary>Front, side and rear boxes between <paramref name="rear"/> and <paramref name="front"/> (the vehicle's own z).</summary>
-    static void Faces(SceneObject root, float rear, float front, bool frontFace, bool rearFace = true)
+    internal static void Faces(SceneObject root, float rear, float front, bool frontFace, bool rearFace = true)
     {
         var anchor = root.Transform.Find(LookNames.Collider)!;
         anchor.SceneObject.Layer = GameLayers.Traffic;

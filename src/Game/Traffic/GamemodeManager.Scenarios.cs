@@ -2,13 +2,14 @@ using System.Collections;
 
 namespace FourLanes.Game.Traffic;
 
-// The scenarios: one list of stages kept for the whole scene, grown a cycle at a time and run
-// again from its start; stages finished in earlier cycles end at once.
+// The scenarios: one list of stages for the whole scene, grown a cycle at a time. A stage leaves
+// the list once it has finished, so the list holds only what is still to run (the gold run adds a
+// stage every 4 s for as long as the level lasts).
 public sealed partial class GamemodeManager
 {
     [NonSerialized] readonly List<IEnumerator> _stages = new(32);
 
-    /// <summary>The stages appended so far, in order (finished ones included).</summary>
+    /// <summary>The stages still to run, the running one first.</summary>
     public IReadOnlyList<IEnumerator> Stages => _stages;
 
     public IEnumerator GenerationScenarioNormal()
@@ -17,12 +18,12 @@ public sealed partial class GamemodeManager
         while (true)
         {
             AppendNormalCycle(GameSettings.totalGames, k);
-            for (int i = 0; i < _stages.Count; i++)
+            while (_stages.Count > 0)
             {
                 ButtonsControl.inverseControl = false;
                 ChestBehaviour.crane = false;
                 GenerateChests.generateOnlyGold = false;
-                yield return _stages[i];
+                yield return RunFirstStage();
             }
             k++;
         }
@@ -63,11 +64,11 @@ public sealed partial class GamemodeManager
         {
             _stages.Add(PursuitEnumerator());
             if (!hidePursuitJoker) _stages.Add(ThiefTruck());
-            for (int i = 0; i < _stages.Count; i++)
+            while (_stages.Count > 0)
             {
                 ChestBehaviour.crane = false;
                 GenerateChests.generateOnlyGold = false;
-                yield return _stages[i];
+                yield return RunFirstStage();
             }
         }
     }
@@ -80,10 +81,10 @@ public sealed partial class GamemodeManager
             if (first) _stages.Add(GenerateNormalTruks2(20f));
             _stages.Add(GoldrunEnumerator());
             first = false;
-            for (int i = 0; i < _stages.Count; i++)
+            while (_stages.Count > 0)
             {
                 ChestBehaviour.crane = false;
-                yield return _stages[i];
+                yield return RunFirstStage();
             }
         }
     }
@@ -94,13 +95,20 @@ public sealed partial class GamemodeManager
         while (true)
         {
             _stages.Add(PursuitEnumerator());
-            for (int i = 0; i < _stages.Count; i++)
+            while (_stages.Count > 0)
             {
                 ChestBehaviour.crane = false;
                 GenerateChests.generateOnlyGold = false;
-                yield return _stages[i];
+                yield return RunFirstStage();
             }
         }
+    }
+
+    /// <summary>Runs the first stage of the list to its end, then takes it off the list.</summary>
+    IEnumerator RunFirstStage()
+    {
+        yield return _stages[0];
+        _stages.RemoveAt(0);
     }
 
     static void SetPursuitTimer(float seconds)

@@ -33,7 +33,8 @@ public sealed partial class MobManager
     static readonly (int Lane, float Behind)[] pursuitSpawns = { (2, 40f), (3, 45f), (1, 35f) };
 
     const float TrailAhead = 50f;
-    const float TrailWidth = 4.5f;
+    /// <summary>Half the width of the chest trail's weave; the thief truck follows the same weave.</summary>
+    public const float TrailWidth = 4.5f;
     const float TrailSpacing = 0.25f;
     const float ChestHeight = 0.675f;
     const float TrailDelay = 3f;

@@ -30,6 +30,7 @@ public sealed class BackButton : MenuButtonSWRVE
         MorePacks.ClearFlags();
         if (LevelsManager.IsInMainMenu)
         {
+            Buy.Hide?.Invoke();
             MainMenuControler.instance?.Back();
             return;
         }

@@ -165,6 +165,16 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
         if (BoosterPacksCamera != null) ChangeMenuCamera(BoosterPacksCamera.id, false);
     }
 
+    /// <summary>Starts the current level; false when there is none or it is locked.</summary>
+    public bool Play()
+    {
+        LevelsManager.EnsureTable();
+        var level = LevelsManager.currentLevel;
+        if (level == null || !level.GetLevel_accesible()) return false;
+        level.Run();
+        return true;
+    }
+
     /// <summary>Stores every queued achievement, in unlock order, then empties the queue.</summary>
     public static void checkAchievements()
     {

@@ -6,7 +6,8 @@ namespace FourLanes.Game.Ui;
 /// Escape or pad B answer no (a notice moves on). On the screens: Escape or pad B taps the screen's
 /// BACK, and on the main screen asks whether to quit; Enter, Space or pad A play (on the main
 /// screen, an open endless level or a mission); Left and Right step through the tips, the levels
-/// or the missions; U or pad Y unlocks the chosen endless level.
+/// or the missions; U or pad Y unlocks the chosen endless level; G opens the garage. A screen
+/// with its own keys (<see cref="MenuScreenKeys"/>) is left to them.
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
@@ -16,6 +17,8 @@ public sealed class MenuKeys : Behaviour
     public LockerLevel? openLevel;
     public UnlockLevel? unlock;
     public MissionPanel? missions;
+    /// <summary>The main screen's GARAGE, pressed by G.</summary>
+    public ButtonCameraChanger? garage;
 
     public const int MainView = 0, EndlessView = 1, CareerView = 2;
 
@@ -38,6 +41,8 @@ public sealed class MenuKeys : Behaviour
         var rig = MainMenuCameraManager.instance;
         if (rig == null) return;
         int view = rig.current_MenuCamera_id;
+        // A screen with its own keys (the garage's) takes them all.
+        if (HasOwnKeys(rig)) return;
         if (ControlInput.Pressed(ControlCommand.Back))
         {
             if (view == MainView) AskToQuit();
@@ -50,6 +55,7 @@ public sealed class MenuKeys : Behaviour
         {
             case MainView:
                 if (press) mainPlay?.OnTouch();
+                if (UserInput.WasKeyPressed(Key.G)) garage?.OnTouch();
                 if (left) TipsList._instance?.previous();
                 if (right) TipsList._instance?.next();
                 break;
@@ -87,6 +93,14 @@ public sealed class MenuKeys : Behaviour
         for (int i = 0; i < all.Count; i++)
             if (all[i] is { ActiveSelf: true } shown) return shown;
         return null;
+    }
+
+    static bool HasOwnKeys(MainMenuCameraManager rig)
+    {
+        var shown = rig.CurrentMenuCamera.ToShow;
+        for (int i = 0; i < shown.Length; i++)
+            if (shown[i] != null && shown[i].ActiveInHierarchy && shown[i].GetComponent<MenuScreenKeys>() != null) return true;
+        return false;
     }
 
     /// <summary>Taps the BACK the current screen shows, so the step reports like a click.</summary>

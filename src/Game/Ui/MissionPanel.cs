@@ -11,6 +11,8 @@ public sealed class MissionPanel : Behaviour
     public SceneObject[] MissionSplash = Array.Empty<SceneObject>();
     public MissionChooseNext? NextLeft;
     public MissionChooseNext? NextRight;
+    /// <summary>Shown while the mission on view is locked: a mission opens when the one before it is won.</summary>
+    public SceneObject? lockTag;
 
     public const int MissionCount = 3;
 
@@ -53,5 +55,8 @@ public sealed class MissionPanel : Behaviour
         if (MissonName != null) MissonName.Text = Names[currentMission];
         NextLeft?.SceneObject.SetActive(currentMission != 0);
         NextRight?.SceneObject.SetActive(currentMission != MissionCount - 1);
+        LevelsManager.EnsureTable();
+        var levels = LevelsManager.Levels_Career;
+        lockTag?.SetActive(currentMission < levels.Count && !levels[currentMission].GetLevel_accesible());
     }
 }

@@ -2,7 +2,8 @@ namespace FourLanes.Game.Ui;
 
 /// <summary>
 /// Starts the current level. An endless level that is still locked is not started: the tap opens
-/// the chooser (<see cref="lockedChooser"/>) instead.
+/// the chooser (<see cref="lockedChooser"/>) instead. A locked career mission is not started
+/// either: it opens when the mission before it is won.
 /// </summary>
 public sealed class Play : MenuButtonSWRVE
 {
@@ -16,7 +17,7 @@ public sealed class Play : MenuButtonSWRVE
         base.OnTouch();
     }
 
-    /// <summary>Runs the current level; false when it is a locked endless level.</summary>
+    /// <summary>Runs the current level; false when it is a locked endless level or career mission.</summary>
     public bool Start()
     {
         LevelsManager.EnsureTable();
@@ -28,6 +29,7 @@ public sealed class Play : MenuButtonSWRVE
             if (lockedChooser != null) MainMenuControler.instance?.ChangeMenuCamera(lockedChooser.id, false);
             return false;
         }
+        if (level.type == Level.LevelType.career && !level.GetLevel_accesible()) return false;
         level.Run();
         return true;
     }

@@ -23,22 +23,12 @@ public sealed class StoreKillTests : IDisposable
     [InlineData(150)]
     public void Values_saved_before_a_kill_survive_it_and_the_file_stays_whole(int millisecondsBeforeKill)
     {
-        using (var child = StartChild())
+        RunAndKill(StartChild(), child =>
         {
-            try
-            {
-                WaitForLine(child, KillTestValues.SavedLine);
-                WaitForLine(child, KillTestValues.ChurningLine);
-                Thread.Sleep(millisecondsBeforeKill);
-            }
-            finally
-            {
-                child.Kill();
-                child.WaitForExit();
-            }
-            // 128 + SIGKILL: the child was killed, it did not exit on its own.
-            Assert.Equal(137, child.ExitCode);
-        }
+            WaitForLine(child, KillTestValues.SavedLine);
+            WaitForLine(child, KillTestValues.ChurningLine);
+            Thread.Sleep(millisecondsBeforeKill);
+        });
 
         Assert.Equal("ok", RawSqlite.IntegrityCheck(folder.PreferenceFile));
         int errors = Log.ErrorCount;
@@ -68,7 +58,71 @@ public sealed class StoreKillTests : IDisposable
         Assert.Equal(("delete", 2L), store.Durability);
     }
 
-    Process StartChild()
+    public static TheoryData<string, int> PurchaseKills => new()
+    {
+        // The line the child has printed when it is killed, and a wait after it.
+        { KillTestValues.ReadyLine, 0 },
+        { KillTestValues.BoughtLine, 0 },
+        { KillTestValues.ChurningLine, 5 },
+        { KillTestValues.ChurningLine, 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PurchaseKills))]
+    public void A_garage_purchase_killed_at_any_point_leaves_the_item_and_its_payment_together_or_neither(string line, int millisecondsAfter)
+    {
+        var prices = new Dictionary<string, int>();
+        RunAndKill(StartChild(KillTestValues.PurchaseMode, folder.Path), child =>
+        {
+            var first = ReadLine(child);
+            Assert.StartsWith(KillTestValues.PricesLine, first);
+            foreach (var pair in first[KillTestValues.PricesLine.Length..].Split(';'))
+            {
+                int at = pair.IndexOf('=');
+                prices[pair[..at]] = int.Parse(pair[(at + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+            }
+            while (ReadLine(child) != line) { }
+            Thread.Sleep(millisecondsAfter);
+        });
+
+        Assert.Equal("ok", RawSqlite.IntegrityCheck(folder.PreferenceFile));
+        using var store = SqlitePreferenceStore.Open(folder.PreferenceFile);
+        Assert.NotEmpty(prices);
+        int spent = 0;
+        foreach (var (key, price) in prices)
+        {
+            int owned = store.GetInt(key, 0);
+            Assert.InRange(owned, 0, 1);
+            spent += owned * price;
+        }
+        Assert.Equal(KillTestValues.PurchaseGold, store.GetInt(KillTestValues.GoldKey, 0) + spent);
+    }
+
+    /// <summary>Lets the child run through <paramref name="until"/>, then kills it with SIGKILL.</summary>
+    static void RunAndKill(Process started, Action<Process> until)
+    {
+        using var child = started;
+        try
+        {
+            until(child);
+        }
+        finally
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+        // 128 + SIGKILL: the child was killed, it did not exit on its own.
+        Assert.Equal(137, child.ExitCode);
+    }
+
+    static string ReadLine(Process child)
+    {
+        var read = child.StandardOutput.ReadLineAsync();
+        Assert.True(read.Wait(Patience), "the child stopped talking");
+        return read.Result ?? throw new InvalidOperationException("the child ended");
+    }
+
+    Process StartChild(params string[] args)
     {
         var start = new ProcessStartInfo(KillTestValues.DotnetHost())
         {
@@ -76,7 +130,8 @@ public sealed class StoreKillTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(ChildAssembly());
-        start.ArgumentList.Add(folder.PreferenceFile);
+        if (args.Length == 0) start.ArgumentList.Add(folder.PreferenceFile);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
         return Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
     }
 

@@ -15,8 +15,8 @@ public class LookTests
 {
     public static TheoryData<string, int> Budgets => new()
     {
-        // Body, chrome, carbon, windows and four wheels; plate and shadow.
-        { "coupe", 10 }, { "muscle", 10 }, { "hatch", 10 }, { "velka", 10 }, { "police", 6 }, { "wreck", 4 },
+        // Body, chrome, carbon, windows and four wheels; plate and shadow (Velka adds her wing and underglow).
+        { "coupe", 10 }, { "muscle", 10 }, { "hatch", 10 }, { "velka", 12 }, { "police", 6 }, { "wreck", 4 },
         { "limo", 10 }, { "off-roader", 10 }, { "hot rod", 10 }, { "wedge", 10 }, { "grand tourer", 10 },
         { "box truck", 5 }, { "tractor", 6 }, { "trailer", 5 }, { "dropping trailer", 6 }, { "thief truck", 5 }, { "gold truck", 5 },
         { "helicopter", 5 }, { "plane", 4 }, { "missile", 3 }, { "aim point", 1 }, { "explosion", 2 },

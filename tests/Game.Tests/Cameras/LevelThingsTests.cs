@@ -108,6 +108,8 @@ public class LevelThingsTests
         // The menu draws through its own camera; the kept gameplay camera sleeps.
         Assert.Same(MainMenuCameraManager.instance!.GetComponent<Camera>(), Camera.Main);
         Go(host, "level_fast_road", 1);
+        // After one game the scenario would open with the helicopter and its own camera offset.
+        FourLanes.Game.Tests.Traffic.TrafficRoad.FixedTraffic();
         host.RunSeconds(10f);
 
         var camera = GameplayCameraManager.instance!;

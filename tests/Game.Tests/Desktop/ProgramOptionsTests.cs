@@ -40,7 +40,7 @@ public sealed class ProgramOptionsTests
     public void The_help_lists_every_option()
     {
         foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--window", "--headless", "--autopilot",
-                     "--seconds", "--audio-out", "--fullscreen", "--mute", "--vsync on|off", "--fps N", "--record FILE", "--replay FILE", "--debug", "--help" })
+                     "--seconds", "--audio-out", "--level MODE:N", "--fullscreen", "--mute", "--vsync on|off", "--fps N", "--record FILE", "--replay FILE", "--debug", "--help" })
             Assert.Contains(option, ProgramOptions.Usage);
     }
 
@@ -57,6 +57,15 @@ public sealed class ProgramOptionsTests
         Assert.Equal(4, ProgramOptions.Parse(new[] { "--car", "4" }, out _)!.Car);
         Assert.Equal(0, ProgramOptions.Parse(new[] { "--car", "0" }, out _)!.Car);
         Assert.Null(ProgramOptions.Parse(Array.Empty<string>(), out _)!.Car);
+    }
+
+    [Fact]
+    public void The_level_option_names_a_mode_and_a_level_number()
+    {
+        var options = ProgramOptions.Parse(new[] { "--headless", "--level", "career:3" }, out var error);
+        Assert.Equal("", error);
+        Assert.Equal(new FourLanes.Game.DevTools.LevelChoice(LevelMode.Career, 3), options!.Level);
+        Assert.Null(options.Scene);
     }
 
     [Fact]
@@ -93,6 +102,10 @@ public sealed class ProgramOptionsTests
     [InlineData("needs a size", "--window", "100x768")]
     [InlineData("needs a size", "--window", "1024x-768")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "x.png")]
+    [InlineData("career:N or endless:N", "--level", "career")]
+    [InlineData("career:N or endless:N", "--level", "endless:0")]
+    [InlineData("use one of them", "--level", "career:2", "--scene", "demo")]
+    [InlineData("use one of them", "--level", "endless:1", "--menu-view", "garage")]
     [InlineData("needs on or off", "--vsync", "yes")]
     [InlineData("needs on or off", "--vsync", "ON")]
     [InlineData("needs a value", "--vsync")]

@@ -60,6 +60,21 @@ public sealed class ProgramRunTests : IDisposable
     }
 
     [Fact]
+    public void The_level_option_starts_a_career_level_the_autopilot_wins_and_the_save_opens_the_next()
+    {
+        var result = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--level", "career:1", "--seconds", "90", "--seed", "2", "--data-dir", folder });
+        Assert.True(result.ExitCode == Program.ExitOk, "Exit " + result.ExitCode + ":\n" + result.Output);
+        Assert.Contains("traffic modes: Pursuit, ThiefTruck, Nothing", result.Output);
+        Assert.Contains("levels won: 1\n", result.Output.Replace("\r", ""));
+        using var reopened = new HeadlessHost(new HeadlessOptions { DataDirectory = folder });
+        Assert.Equal(1, Prefs.GetInt("levelChCareerBLOCK1", 0));
+
+        var endless = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--level", "endless:1", "--seconds", "5", "--data-dir", Path.Combine(folder, "e") });
+        Assert.Contains("levels won: none", endless.Output);
+        Assert.Contains("traffic modes: NormalTrucks", endless.Output);
+    }
+
+    [Fact]
     public void A_headless_run_writes_its_analytics_to_the_data_folder_unless_told_not_to()
     {
         string on = Path.Combine(folder, "on"), off = Path.Combine(folder, "off");
@@ -110,6 +125,7 @@ public sealed class ProgramRunTests : IDisposable
     [InlineData("--frames", "ten")]
     [InlineData("--seconds", "-3")]
     [InlineData("--headless", "--scene", "no_such_scene", "--frames", "1")]
+    [InlineData("--headless", "--level", "career:9", "--frames", "1")]
     [InlineData("--headless", "--menu-view", "no_such_view", "--frames", "1")]
     [InlineData("--fps", "0")]
     [InlineData("--vsync", "maybe")]

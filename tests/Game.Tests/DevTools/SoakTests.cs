@@ -19,6 +19,14 @@ public class SoakTests
                 var summary = RunSummary.Place();
 
                 Assert.True(host.RunUntil(() => PlayerManager.instance != null, 600));
+                // The scenario never stalls: traffic comes back after every stage without it.
+                float lastTraffic = 0f, longestWithout = 0f;
+                host.Runtime.AfterFrame += () =>
+                {
+                    if (MobManager.instance?.currentGenerationMode is GenerationMode.NormalTrucks or GenerationMode.DroppingTrucks || PlayerManager.instance?.killed != false)
+                        lastTraffic = host.Runtime.Clock.GameTime;
+                    longestWithout = Math.Max(longestWithout, host.Runtime.Clock.GameTime - lastTraffic);
+                };
                 host.RunSeconds(30f);
                 objectsAtStart = host.Runtime.LiveObjectCount;
                 objectsMax = objectsAtStart;
@@ -30,6 +38,10 @@ public class SoakTests
                 }
                 Assert.True(host.Runtime.Clock.GameTime >= 20 * 60 - 1, "stuck at game time " + host.Runtime.Clock.GameTime);
                 Assert.True(summary.Distance > 50_000f, "distance " + summary.Distance);
+                foreach (var mode in new[] { GenerationMode.NormalTrucks, GenerationMode.DroppingTrucks, GenerationMode.Chopper, GenerationMode.Plane })
+                    Assert.Contains(mode, summary.TrafficModes);
+                // The longest stretch is a helicopter fight and the crane stage after it.
+                Assert.True(longestWithout < 120f, "no traffic for " + longestWithout + " s");
 
                 // Out through the real flow: pause, exit, back in the menu.
                 Assert.True(host.RunUntil(() => PlayerManager.instance?.IsAlive == true && GuiManager.instance?.currentPanel == null, 60 * 60));

@@ -21,8 +21,7 @@ public sealed class InRunItemsTests
     public void The_ghost_runs_once_a_run_counting_its_whole_seconds_down()
     {
         using var host = RunHost.Start(before: () => GameSettings.phantomON = 1);
-        var ghost = HudObject(SpecialItems.GhostName).GetComponent<SpecialItemInGameplay>()!;
-        Assert.True(ghost.enabled!.ActiveSelf);
+        var ghost = HudObject(SpecialItems.GhostName).GetComponent<Widmo>()!;
 
         WindowTap.TapOn(host, ghost.SceneObject);
         var car = RunHost.Manager._parametrs!;
@@ -34,15 +33,14 @@ public sealed class InRunItemsTests
         host.RunSeconds(19f);
         Assert.Equal("1", ghost.text.Text);
         host.RunSeconds(1f);
-        Assert.False(ghost.enabled.ActiveSelf);
+        Assert.True(ghost.IsDestroyed);
         Assert.False(car.widmo);
 
         TimeManager.Pause.Switch();
         host.RunRealSeconds(0.2f);
         TimeManager.Pause.Switch();
         host.RunRealSeconds(0.5f);
-        Assert.False(ghost.enabled.ActiveSelf);
-        WindowTap.TapOn(host, ghost.SceneObject);
+        Assert.Null(SceneObject.Find(SpecialItems.GhostName));
         Assert.False(car.widmo);
     }
 
@@ -50,9 +48,8 @@ public sealed class InRunItemsTests
     public void Without_the_ghost_item_switched_on_there_is_no_ghost_button()
     {
         using var host = RunHost.Start(before: () => GameSettings.phantomON = 0);
-        var ghost = HudObject(SpecialItems.GhostName).GetComponent<SpecialItemInGameplay>()!;
-        Assert.False(ghost.enabled!.ActiveSelf);
-        WindowTap.TapOn(host, ghost.SceneObject);
+        Assert.Null(SceneObject.Find(SpecialItems.GhostName));
+        Assert.Null(SceneObject.FindFirst<Widmo>());
         Assert.False(RunHost.Manager._parametrs!.widmo);
     }
 

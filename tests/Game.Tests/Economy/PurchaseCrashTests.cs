@@ -124,7 +124,7 @@ public sealed class PurchaseCrashTests
             UseShellExecute = false,
         };
         start.ArgumentList.Add(ChildAssembly());
-        start.ArgumentList.Add(KillTestValues.PurchaseMode);
+        start.ArgumentList.Add(KillTestValues.StorePurchaseMode);
         start.ArgumentList.Add(dataFolder);
         start.ArgumentList.Add(Product);
         return Process.Start(start) ?? throw new InvalidOperationException("the child did not start");

@@ -9,6 +9,9 @@ public class SteadyPlayAllocationTests
     public void A_thousand_frames_of_steady_play_allocate_nothing()
     {
         using var host = RunHost.Start();
+        // Steady play is the traffic's: the scenario's stages lay presets and start boss fights,
+        // each of which builds its parts once.
+        FourLanes.Game.Tests.Traffic.TrafficRoad.FixedTraffic();
         Autopilot.Place();
         // Past the first spawns of every pool (traffic, chests, road, effects) and the speed
         // milestones of the run, each of which pays out once.

@@ -33,7 +33,8 @@ public class PlayerRunTests
     public void A_full_tank_lasts_666_seconds_at_speed_25_and_then_the_fuel_window_opens()
     {
         using var host = RunHost.Start();
-        // An empty road: the test is about fuel, not about surviving traffic.
+        // An empty road: the test is about fuel, not about surviving traffic or the bosses.
+        FourLanes.Game.Tests.Traffic.TrafficRoad.FixedTraffic();
         MobManager.generationOn = false;
         MobManager.instance!.RemoveAllMobs();
         host.Runtime.BeforeFrame += () => RunHost.Manager.Speed = 25f;

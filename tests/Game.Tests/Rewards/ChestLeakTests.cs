@@ -15,7 +15,7 @@ public class ChestLeakTests
     [Fact]
     public void Four_minutes_of_the_scenario_keep_every_chest_pool_at_its_size()
     {
-        using var host = RunHost.Start(before: () => LevelScene.PlaysScenario = true);
+        using var host = RunHost.Start();
         FourLanes.Game.Tests.Traffic.TrafficRoad.Ghost();
         // A dry tank would open the fuel window, which stops game time.
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;

@@ -16,18 +16,20 @@ public class LevelDeterminismTests
     static readonly Key[] drivingKeys = { Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.H };
 
     /// <summary>The development driver plays the level; every key it presses is written down by frame.</summary>
-    static (string State, List<(long Frame, Key Key)> Inputs) Record()
+    static (string State, List<(long Frame, Key Key)> Inputs, int PeakTraffic) Record()
     {
         using var host = RunHost.Start(options: new HeadlessOptions { Seed = Seed });
         FourLanes.Game.DevTools.Autopilot.Place();
         var inputs = new List<(long, Key)>();
+        int peak = 0;
         host.Runtime.AfterFrame += () =>
         {
             foreach (var key in drivingKeys)
                 if (host.Input.WasKeyPressed(key)) inputs.Add((host.Frame, key));
+            peak = Math.Max(peak, MobManager.instance?.mobCount ?? 0);
         };
         host.RunFrames(Frames - (int)host.Frame);
-        return (Snapshot(host), inputs);
+        return (Snapshot(host), inputs, peak);
     }
 
     /// <summary>The same level and seed with the recorded keys pressed again, on the same frames.</summary>
@@ -68,14 +70,15 @@ public class LevelDeterminismTests
     [Fact]
     public void The_same_seed_and_inputs_give_the_same_run_after_3000_frames()
     {
-        var (first, inputs) = Record();
+        var (first, inputs, peakTraffic) = Record();
         string second = Replay(inputs);
 
         Assert.Equal(first, second);
         // A guard over a run that did something: it steered, met traffic and stayed on the road (a
-        // crash into traffic is left out: its outcome is not yet reproducible).
+        // crash into traffic is left out: its outcome is not yet reproducible). The scenario may
+        // have cleared the road for its crane stage by the last frame.
         Assert.NotEmpty(inputs);
         Assert.Contains("killed=False", first);
-        Assert.DoesNotContain("traffic=0\n", first);
+        Assert.True(peakTraffic > 0);
     }
 }

@@ -11,7 +11,7 @@ static class BossRoad
     /// </summary>
     public static HeadlessHost Endless(int games)
     {
-        var host = RunHost.Start(before: () => { LevelScene.PlaysScenario = true; GameSettings.totalGames = games; });
+        var host = RunHost.Start(before: () => GameSettings.totalGames = games);
         Ghost();
         // A dry tank would open the fuel window, which stops game time.
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;

@@ -52,7 +52,6 @@ public class PursuitTests
         LevelsManager.EnsureTable();
         LevelsManager.CurrentMode = LevelMode.Career;
         LevelsManager.currentCareerLevelId = level;
-        LevelScene.PlaysScenario = true;
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
         host.Runtime.AfterFrame += log.Look;
         host.Load("level_fast_road");
@@ -167,14 +166,15 @@ public class PursuitTests
     [Theory]
     [InlineData("pursuit", Level.ScenarioType.PursuitRun)]
     [InlineData("escape", Level.ScenarioType.EscapeRun)]
-    public void The_development_scenes_play_a_career_level_with_its_scenario_and_leave_the_levels_as_they_were(string scene, Level.ScenarioType scenario)
+    [InlineData("goldrun", Level.ScenarioType.GoldRun)]
+    public void The_development_scenes_play_a_career_level_with_its_scenario(string scene, Level.ScenarioType scenario)
     {
         using var host = RunHost.Start(scene);
         Assert.Equal(scenario, LevelsManager.currentLevel!.scenario);
         Assert.NotNull(GamemodeManager.instance);
-        Assert.False(LevelScene.PlaysScenario);
         // A level for the kept things too: the gameplay camera follows the car.
         Assert.True(GameplayCameraManager.instance!.SceneObject.ActiveInHierarchy);
-        Assert.True(host.RunUntil(() => Mobs._pursuitSpawned, 60));
+        if (scenario == Level.ScenarioType.GoldRun) Assert.Equal(GenerationMode.NormalTrucks, Mobs.targetGenerationMode);
+        else Assert.True(host.RunUntil(() => Mobs._pursuitSpawned, 60));
     }
 }

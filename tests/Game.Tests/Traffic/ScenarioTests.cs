@@ -10,7 +10,7 @@ public class ScenarioTests
 
     static HeadlessHost Endless(int games)
     {
-        var host = RunHost.Start(before: () => { LevelScene.PlaysScenario = true; GameSettings.totalGames = games; });
+        var host = RunHost.Start(before: () => { GameSettings.totalGames = games; });
         Ghost();
         // A dry tank would open the fuel window, which stops game time.
         host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
@@ -114,7 +114,7 @@ public class ScenarioTests
     [Fact]
     public void The_pursuit_career_level_starts_with_the_pursuit_stage()
     {
-        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { LevelScene.PlaysScenario = true; LevelsManager.currentCareerLevelId = 0; });
+        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { LevelsManager.currentCareerLevelId = 0; });
         Assert.Equal(Level.ScenarioType.PursuitRun, LevelsManager.currentLevel!.scenario);
         Assert.Equal(GenerationMode.Pursuit, Mobs.targetGenerationMode);
         var camera = GameplayCameraManager.instance!;
@@ -133,8 +133,55 @@ public class ScenarioTests
     [Fact]
     public void The_hidden_pursuit_joker_is_read_from_the_store()
     {
-        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { LevelScene.PlaysScenario = true; Prefs.SetInt("HidePursuitJoker", 1); });
+        using var host = RunHost.Start(mode: LevelMode.Career, before: () => { Prefs.SetInt("HidePursuitJoker", 1); });
         Assert.True(Director.hidePursuitJoker);
         Assert.Single(Director.Stages);
+    }
+
+    [Fact]
+    public void The_stage_list_holds_only_what_is_still_to_run_while_the_gold_run_adds_a_stage_every_four_seconds()
+    {
+        using var host = RunHost.Start("level_road_66", mode: LevelMode.Career, before: () => LevelsManager.currentCareerLevelId = 1);
+        Ghost();
+        host.Runtime.BeforeFrame += () => GameSettings.gas = 1f;
+        Assert.Equal(2, Director.Stages.Count);
+        Assert.Equal(GenerationMode.NormalTrucks, Mobs.targetGenerationMode);
+        // The gold run takes over once the first 20 s and the clearing of the road are over.
+        Assert.True(host.RunUntil(() => Mobs.targetGenerationMode == GenerationMode.GoldRun, 60 * 90));
+        var camera = GameplayCameraManager.instance!;
+        Assert.Equal(camera.normalOffset + new Vector3(0f, 0.2f, 0f), camera.CurrentActiveOffset);
+        Assert.Equal(GamemodeManager.DroppingRoad, WorldManager.instance!.currentIndexListaList);
+        var counts = new List<int>();
+        for (int i = 0; i < 6; i++)
+        {
+            host.RunSeconds(4f);
+            counts.Add(Director.Stages.Count);
+        }
+        Assert.All(counts, c => Assert.Equal(1, c));
+        Assert.Equal(GenerationMode.GoldRun, Mobs.targetGenerationMode);
+    }
+
+    [Fact]
+    public void The_crane_stage_brings_hanging_chests_drums_presets_and_now_and_then_the_mystery_box()
+    {
+        using var host = Endless(3);
+        // Every mystery anchor brings the box, so one crane stage is enough to see it.
+        foreach (var node in SceneObject.FindAll<PartLevel_ObstacleGeneration>(includeInactive: true))
+            if (node.type == ChestType.MB) node.mysteryChance = 1f;
+        Assert.True(host.RunUntil(() => ChestBehaviour.crane, 60 * 60));
+        var chests = ChestManager.instance!;
+        bool hanging = false, drum = false, preset = false, mystery = false;
+        host.Runtime.AfterFrame += () =>
+        {
+            hanging |= chests.damage_crane_Container.chestInUse.Any(c => c.ActiveSelf);
+            drum |= chests.drum_Container.chestInUse.Any(c => c.ActiveSelf);
+            preset |= SceneObject.FindFirst<ChestsPreset>() != null;
+            mystery |= chests.mb_Container.chestInUse.Any(c => c.ActiveSelf);
+        };
+        host.RunSeconds(14f);
+        Assert.True(hanging, "no crane chest hung");
+        Assert.True(drum, "no drum hung");
+        Assert.True(preset, "no chest preset laid");
+        Assert.True(mystery, "no mystery box on the road");
     }
 }

@@ -65,13 +65,23 @@ public class RoadSceneTests
         using var host = Hosts.WithScene(_ => RoadLayout.CreateWorld(look, 3));
         var world = WorldManager.instance!;
         Assert.Equal(4, world.listaList.Length);
-        var seenKinds = new HashSet<string>();
+        Assert.All(world.PrefabLists, list => Assert.InRange(list.lista.Length, 1, RoadLayout.MaxListLength));
+        // Each set has scenery of its own: the verge of the normal road, the trucks' industrial
+        // estate, the open road without bridges, the crane gantries.
+        var kindsOfSet = new[]
+        {
+            new[] { "Plain", "Lamps", "Signs", "Buildings", "Overpass" },
+            new[] { "Industrial" },
+            new[] { "Open" },
+            new[] { "Cranes" },
+        };
         for (int set = 0; set < world.listaList.Length; set++)
         {
             world.currentIndexListaList = set;
-            RoadPlan.Advance(world, 12);
+            // A list in progress runs out within 8 segments; the road then holds the new set's only.
+            RoadPlan.Advance(world, RoadLayout.MaxListLength + world.segmets.Count);
             Assert.Equal(set, world.currentIndexListaListIter);
-            foreach (var s in world.segmets) seenKinds.Add(s.Name.Split(' ')[1]);
+            foreach (var s in world.segmets) Assert.Contains(s.Name.Split(' ')[1], kindsOfSet[set]);
         }
         // The crane road was laid last: its gantries carry crate and drum anchors over the lanes.
         var anchors = new List<PartLevel_ObstacleGeneration>();
@@ -79,8 +89,8 @@ public class RoadSceneTests
             s.GetComponentsInChildren(anchors);
         Assert.Contains(anchors, a => a.type == ChestType.damage_crane);
         Assert.Contains(anchors, a => a.type == ChestType.drum);
+        Assert.Contains(anchors, a => a.type == ChestType.MB);
         Assert.All(anchors, a => Assert.Contains(a.Transform.LocalPosition.X, new[] { -3.75f, -1.25f, 1.25f, 3.75f }));
-        Assert.Superset(new HashSet<string> { "Plain", "Lamps", "Open", "Cranes" }, seenKinds);
     }
 
     [Theory]

@@ -1,8 +1,8 @@
 namespace FourLanes.Game.Scenes.Dev;
 
 /// <summary>
-/// The career levels with their scenario on, for watching the police pursuit while the levels
-/// still run plain traffic: "pursuit" is the pursuit level, "escape" the escape level.
+/// Straight into a career level's road, skipping the menu and the level's lock, for watching its
+/// encounter: "pursuit" is the pursuit level, "escape" the escape level, "goldrun" the gold run.
 /// </summary>
 public static class PursuitScene
 {
@@ -10,6 +10,7 @@ public static class PursuitScene
     {
         scenes.Register("pursuit", _ => Build(0));
         scenes.Register("escape", _ => Build(2));
+        scenes.Register("goldrun", _ => Build(1));
     }
 
     static void Build(int careerLevel)
@@ -17,15 +18,6 @@ public static class PursuitScene
         LevelsManager.EnsureTable();
         LevelsManager.CurrentMode = LevelMode.Career;
         LevelsManager.currentCareerLevelId = careerLevel;
-        bool plays = LevelScene.PlaysScenario;
-        LevelScene.PlaysScenario = true;
-        try
-        {
-            LevelScene.Build(LevelLook.FastRoad);
-        }
-        finally
-        {
-            LevelScene.PlaysScenario = plays;
-        }
+        LevelScene.Build(careerLevel == 1 ? LevelLook.Road66 : LevelLook.FastRoad);
     }
 }

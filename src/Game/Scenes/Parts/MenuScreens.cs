@@ -15,7 +15,7 @@ public static class MenuScreens
         ("SAVE ME", "Crashed in the endless mode? REPAIR\nwith health packs (H repairs while\ndriving) and drive on."),
     };
 
-    public static SceneObject Main(Transform hud, MenuCamera endless, MenuCamera career, MenuCamera settings, MenuCamera achievements, MenuCamera records, MenuCamera plates)
+    public static SceneObject Main(Transform hud, MenuCamera endless, MenuCamera career, MenuCamera settings, MenuCamera achievements, MenuCamera records, MenuCamera plates, MenuCamera garage)
     {
         var screen = MenuParts.Screen(hud, "MainScreen", "");
         var t = screen.Transform;
@@ -37,6 +37,7 @@ public static class MenuScreens
         trophies.SceneObject.Name = "ACHIEVEMENTS";
         MenuParts.ViewButton(t, "PLATES", "PLATES", new Vector2(-0.02f, -0.3f), plates, new Vector2(0.26f, 0.085f));
         MenuParts.ViewButton(t, "RECORDS", "RECORDS", new Vector2(-0.02f, -0.41f), records, new Vector2(0.26f, 0.075f));
+        MenuParts.ViewButton(t, "GARAGE", "GARAGE", new Vector2(-0.02f, -0.19f), garage, new Vector2(0.26f, 0.085f));
 
         ModeChip(t, endless, career);
         var play = MenuParts.Button<Play>(t, "PLAY", "PLAY", new Vector2(0.6f, -0.38f), new Vector2(0.42f, 0.13f), p =>
@@ -49,7 +50,7 @@ public static class MenuScreens
         // A thank-you for regulars only.
         var regular = MenuParts.Text(t, "Regular", "20 RUNS AND COUNTING - THANKS FOR DRIVING!", new Vector2(-0.32f, -0.475f), 0.02f, MenuParts.Dim, bold: true);
         regular.SceneObject.AddComponent<TotalGamesTimer>().timer = 20;
-        MenuParts.Text(t, "Keys", "ENTER play     ESC quit", new Vector2(0.6f, -0.475f), 0.02f, MenuParts.Dim);
+        MenuParts.Text(t, "Keys", "ENTER play     G garage     ESC quit", new Vector2(0.6f, -0.475f), 0.02f, MenuParts.Dim);
         return screen;
     }
 
@@ -195,7 +196,9 @@ public static class MenuScreens
             MenuParts.Text(splash.Transform, "Text", Missions[i].Text, new Vector2(0.07f, -0.02f), 0.028f, WindowParts.Body);
             splashes[i] = splash;
         }
+        var lockTag = MenuParts.Text(holder.Transform, "LockTag", "LOCKED: WIN THE MISSION BEFORE", new Vector2(0, -0.205f), 0.026f, new Color(1f, 0.45f, 0.35f), bold: true);
         var panel = holder.AddComponent<MissionPanel>();
+        panel.lockTag = lockTag.SceneObject;
         panel.MissonLabel = label;
         panel.MissonName = name;
         panel.MissionSplash = splashes;

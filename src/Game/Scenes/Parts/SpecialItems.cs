@@ -4,7 +4,8 @@ namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
 /// The HUD's special items, in HUD units: the shield button above BOOST and the ghost button
-/// above HP. The ghost shows only while the ghost item is switched on, with its seconds left.
+/// above HP. The ghost button (<see cref="Widmo"/>) is there only while the phantom is switched on,
+/// and counts its seconds down once used.
 /// </summary>
 public static class SpecialItems
 {
@@ -21,19 +22,16 @@ public static class SpecialItems
         shield.AddComponent<SpecialItemInGameplay>().type = SpecialItemInGameplayType.SHIELD;
         shield.SetActive(true);
 
+        // The ghost button: there only in runs with the phantom switched on, gone after its 30 s.
         var ghost = Holder(hud, GhostName, new Vector2(-Side, Y));
-        var on = SceneObject.CreateInactive("Enabled", ghost.Transform);
-        Face(on.Transform, "Face", "GHOST");
-        var seconds = HudBuilder.Text(on, "Seconds", new Vector2(0.075f, 0), 0.034f, TextAnchor.MiddleCenter);
+        Face(ghost.Transform, "Face", "GHOST");
+        var seconds = HudBuilder.Text(ghost, "Seconds", new Vector2(0.075f, 0), 0.034f, TextAnchor.MiddleCenter);
+        seconds.Transform.LocalPosition = new Vector3(0.075f, 0, -0.01f);
         seconds.Alignment = TextAlignment.Center;
         seconds.Color = new Color(0.2f, 0.35f, 0.9f);
-        // Nothing shows while the ghost item is off.
-        var off = SceneObject.CreateInactive("Disabled", ghost.Transform);
-        var item = ghost.AddComponent<SpecialItemInGameplay>();
-        item.type = SpecialItemInGameplayType.PHANTOM;
-        item.enabled = on;
-        item.disabled = off;
-        item.text = seconds;
+        var widmo = ghost.AddComponent<Widmo>();
+        widmo.disabled = SceneObject.CreateInactive("Disabled", ghost.Transform);
+        widmo.text = seconds;
         ghost.SetActive(true);
     }
 

@@ -2,8 +2,9 @@ namespace FourLanes.Game.Templates.Road;
 
 /// <summary>
 /// The road plan of a level: one placed copy of each segment the look uses, grouped into lists
-/// and into the sets the scenario switches between (0 normal traffic, 1 dropping trucks, 2 the
-/// open road of the plane, helicopter and pursuit, 3 the crane road).
+/// and into the sets the scenario switches between, each with scenery of its own: 0 the normal
+/// verge, 1 the industrial estate of the dropping trucks and the gold run, 2 the open road of the
+/// plane, helicopter and pursuit (no bridges over it), 3 the crane gantries.
 /// </summary>
 public static class RoadLayout
 {
@@ -17,6 +18,9 @@ public static class RoadLayout
     public const int DroppingTrucksSet = 1;
     public const int OpenRoadSet = 2;
     public const int CratesSet = 3;
+
+    /// <summary>The most segments a list holds.</summary>
+    public const int MaxListLength = 8;
 
     /// <summary>
     /// Creates the scene's "WorldManager" with the plan of <paramref name="look"/>. Call while
@@ -50,20 +54,24 @@ public static class RoadLayout
         }
 
         const RoadSegmentKind plain = RoadSegmentKind.Plain, lamps = RoadSegmentKind.Lamps, signs = RoadSegmentKind.Signs;
+        const RoadSegmentKind industrial = RoadSegmentKind.Industrial, open = RoadSegmentKind.Open, cranes = RoadSegmentKind.Cranes;
+        // Each set has its own scenery, and no list is longer than MaxListLength, so a set change
+        // reaches the car within about ten seconds.
         world.PrefabLists = new[]
         {
             List("normal A", P(plain), P(lamps), P(plain, 1), P(signs), P(plain, 2)),
             List("normal B", P(plain, 1), P(RoadSegmentKind.Buildings), P(plain), P(RoadSegmentKind.Overpass), P(lamps)),
-            List("trucks", P(plain, 2), P(lamps), P(plain), P(signs), P(plain, 1), P(RoadSegmentKind.Buildings)),
-            List("open", P(RoadSegmentKind.Open), P(RoadSegmentKind.Open, 1), P(RoadSegmentKind.Open), P(plain, 1)),
-            List("cranes", P(RoadSegmentKind.Cranes), P(plain), P(RoadSegmentKind.Cranes, 1), P(lamps)),
+            List("industrial A", P(industrial), P(industrial, 1), P(industrial), P(industrial, 1)),
+            List("industrial B", P(industrial, 1), P(industrial), P(industrial, 1), P(industrial)),
+            List("open", P(open), P(open, 1), P(open), P(open, 1)),
+            List("cranes", P(cranes), P(cranes, 1), P(cranes), P(cranes, 1)),
         };
         world.listaList = new[]
         {
             Set("normal", 0, 1),
-            Set("dropping trucks", 2, 0),
-            Set("open road", 3),
-            Set("crates", 4),
+            Set("dropping trucks", 2, 3),
+            Set("open road", 4),
+            Set("crates", 5),
         };
         world.outRoadPrefabList = Array.Empty<OutRoadPrefabList>();
     }

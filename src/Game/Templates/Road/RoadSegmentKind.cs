@@ -17,4 +17,6 @@ public enum RoadSegmentKind
     Open,
     /// <summary>A crane gantry with anchors for hanging crates and drums.</summary>
     Cranes,
+    /// <summary>Sheds, tanks and chimneys behind a fence: the trucks' road.</summary>
+    Industrial,
 }

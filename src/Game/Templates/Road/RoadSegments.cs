@@ -42,7 +42,7 @@ public static class RoadSegments
         }
         foreach (var (position, type) in parts.Anchors)
         {
-            var node = LookParts.Empty(root.Transform, type == ChestType.drum ? "drum anchor" : "crane anchor", position + middle);
+            var node = LookParts.Empty(root.Transform, type switch { ChestType.drum => "drum anchor", ChestType.MB => "mystery anchor", _ => "crane anchor" }, position + middle);
             var anchor = node.AddComponent<PartLevel_ObstacleGeneration>();
             anchor.type = type;
             parametrs.obstaclesGenerationNodes.Add(anchor);
@@ -126,6 +126,10 @@ public static class RoadSegments
                 b.CraneGantry(0f, CraneAnchors(variant));
                 Verge(b, look, dense: false);
                 break;
+            case RoadSegmentKind.Industrial:
+                foreach (float side in SegmentBuilder.Sides) b.Industrial(side, drains ? channelTop : 0f);
+                if (variant == 1) b.SignGantry(0f);
+                break;
         }
 
         if (drains)
@@ -145,9 +149,14 @@ public static class RoadSegments
     {
         foreach (float side in SegmentBuilder.Sides)
             b.Band(Math.Min(side * 32.5f, side * SegmentBuilder.GroundX), Math.Max(side * 32.5f, side * SegmentBuilder.GroundX), -0.03f, b.Style.Ground);
-        b.Scatter(2, 36f, 60f, p => b.Pine(p));
+        if (kind != RoadSegmentKind.Industrial) b.Scatter(2, 36f, 60f, p => b.Pine(p));
         if (kind == RoadSegmentKind.Signs) b.SignGantry(0f);
         if (kind == RoadSegmentKind.Cranes) b.CraneGantry(0f, CraneAnchors(variant));
+        if (kind == RoadSegmentKind.Industrial)
+        {
+            foreach (float side in SegmentBuilder.Sides) b.Industrial(side);
+            if (variant == 1) b.SignGantry(0f);
+        }
     }
 
     static ChestType[] CraneAnchors(int variant) => variant % 2 == 0

@@ -223,6 +223,58 @@ sealed class SegmentBuilder
             }
     }
 
+    /// <summary>
+    /// An industrial estate on one side: a chain-link fence along the verge, a long shed with a
+    /// saw-tooth roof, round storage tanks and, on some segments, a banded chimney.
+    /// </summary>
+    public void Industrial(float side, float baseY = 0f)
+    {
+        var steel = new Color32(150, 158, 166);
+        var shed = Rng.NextDouble() < 0.5 ? new Color32(96, 118, 140) : new Color32(170, 164, 150);
+        var tank = new Color32(214, 216, 210);
+        // The fence: posts and a see-through looking mesh band.
+        float fenceX = side * (RailX + 3.5f);
+        for (int k = -3; k <= 3; k++)
+            Lit(RoadShapes.Box, new Vector3(fenceX, baseY + 1.1f, k * 5f), new Vector3(0.12f, 2.2f, 0.12f), Style.Post);
+        Lit(RoadShapes.Box, new Vector3(fenceX, baseY + 2.15f, 0f), new Vector3(0.05f, 0.08f, HalfLength * 2f), Style.Post);
+        Lit(RoadShapes.Box, new Vector3(fenceX, baseY + 1.1f, 0f), new Vector3(0.02f, 1.9f, HalfLength * 2f), Shade(steel, 0.8f));
+
+        // The shed, its long wall to the road, roof teeth facing north.
+        float shedX = side * Range(16f, 20f);
+        float shedDepth = Range(12f, 16f), shedHeight = Range(6f, 8f), shedLength = Range(20f, 26f);
+        var centre = new Vector3(shedX + side * shedDepth * 0.5f, baseY + shedHeight * 0.5f, Range(-2f, 2f));
+        Lit(RoadShapes.Box, centre, new Vector3(shedDepth, shedHeight, shedLength), shed);
+        for (int t = 0; t < 4; t++)
+        {
+            float z = centre.Z - shedLength * 0.5f + (t + 0.5f) * shedLength / 4f;
+            Lit(RoadShapes.Wedge, new Vector3(centre.X, baseY + shedHeight + 1f, z), new Vector3(shedDepth, 2f, shedLength / 4f), Shade(shed, 0.75f));
+        }
+        // Loading doors on the road-facing wall.
+        for (int d = -1; d <= 1; d++)
+            Lit(RoadShapes.Box, new Vector3(shedX - side * 0.03f, baseY + 2.2f, centre.Z + d * shedLength * 0.3f), new Vector3(0.06f, 4.4f, 3.6f), Shade(steel, 0.6f));
+
+        // Two or three tanks behind a pipe run.
+        int tanks = 2 + Rng.Next(2);
+        for (int k = 0; k < tanks; k++)
+        {
+            float r = Range(2.6f, 3.6f), h = Range(6f, 10f);
+            var at = new Vector3(side * Range(38f, 50f), baseY + h * 0.5f, -10f + k * 10f + Range(-1.5f, 1.5f));
+            Lit(RoadShapes.Cylinder, at, new Vector3(2f * r, h, 2f * r), tank);
+            Lit(RoadShapes.Cone, new Vector3(at.X, baseY + h + 0.4f, at.Z), new Vector3(2f * r, 0.8f, 2f * r), Shade(tank, 0.85f));
+            Lit(RoadShapes.Box, new Vector3(at.X, baseY + h * 0.55f, at.Z), new Vector3(2f * r + 0.08f, 0.5f, 0.3f), new Color32(200, 70, 50));
+        }
+        Lit(RoadShapes.Box, new Vector3(side * 36f, baseY + 3f, 0f), new Vector3(0.5f, 0.5f, HalfLength * 2f), steel);
+
+        if (Rng.NextDouble() < 0.45)
+        {
+            var at = new Vector3(side * Range(26f, 32f), baseY, Range(-8f, 8f));
+            const float height = 24f;
+            Lit(RoadShapes.Cylinder, at + new Vector3(0f, height * 0.5f, 0f), new Vector3(1.8f, height, 1.8f), new Color32(186, 170, 150));
+            for (int band = 0; band < 2; band++)
+                Lit(RoadShapes.Cylinder, at + new Vector3(0f, height - 1.2f - band * 2.6f, 0f), new Vector3(1.86f, 1.2f, 1.86f), band == 0 ? new Color32(210, 40, 40) : Palette.White);
+        }
+    }
+
     /// <summary>A bridge deck crossing the road at height 7 on pillars beyond the rails.</summary>
     public void Overpass(float z, Color32 concrete)
     {
@@ -263,7 +315,13 @@ sealed class SegmentBuilder
             Lit(RoadShapes.Box, new Vector3(x, hookY + 0.5f, z), new Vector3(0.5f, 0.2f, 0.5f), dark);
             Anchor(new Vector3(x, hookY, z), laneAnchors[lane]);
         }
+        // Under the lane without a hoist, some crane stages leave a mystery box on the road.
+        for (int lane = 0; lane < laneAnchors.Length && lane < 4; lane++)
+            if (laneAnchors[lane] == ChestType.explosive) Anchor(new Vector3(2.5f * lane - 3.75f, MysteryBoxHeight, z + 6f), ChestType.MB);
     }
+
+    /// <summary>Where a chest lying on the road has its middle.</summary>
+    const float MysteryBoxHeight = 0.675f;
 
     /// <summary>Sloped concrete walls of a storm channel rising to ground at <paramref name="top"/>.</summary>
     public void ChannelWalls(float top, Color32 concrete)
