@@ -75,12 +75,9 @@ public static class MainMenuScene
         abilities.SetActive(false);
         Show(views[9], abilities);
         GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
-        StoreBuilder.Menu(h, views[4], views[5]);
+        StoreBuilder.Menu(h, views[4], views[5], views[6]);
         StoreBuilder.Entry(main.Transform, "STORE", new Vector2(0.66f, 0.3f));
         StoreBuilder.Entry(needMoreCash.Transform, "GET GOLD", new Vector2(0, -0.22f));
-        // The screen that comes with the mystery box offer.
-        foreach (int id in new[] { 6 })
-            Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);
         var platesCar = PlatesViewBuilder.ShowcaseCar(catalogue, MenuShowroom.PlatesWall + new Vector3(3.6f, 0f, 3.4f));

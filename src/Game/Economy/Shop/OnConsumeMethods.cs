@@ -47,12 +47,9 @@ public static class OnConsumeMethods
         GameSettings.saveMyster();
         SaveAndTurnOffAdverts();
         Buy(MysteryBoxGold);
-        if (LevelsManager.IsInMainMenu)
-        {
-            // The menu's car shows its new ornaments at once.
-            foreach (var car in SceneObject.FindAll<Parametrs>())
-                if (car.IsMainMenu) car.MBextrasON();
-        }
+        // The garage's car shows its new ornaments at once.
+        var garage = MainMenu_CarControler.instance;
+        if (garage != null && garage.setup_finished) garage.Current?.MBextrasON();
         SWRVE_Currencies.MysteryBox();
         SWRVE_EventsManager.BuyMysteryBox();
     }

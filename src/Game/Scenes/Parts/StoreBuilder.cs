@@ -67,10 +67,11 @@ public static class StoreBuilder
 
     /// <summary>
     /// The menu's store screens on its HUD: the gold, health and smartest-deals pages shown at
-    /// <paramref name="stores"/>, the booster packs at <paramref name="boosterPacks"/>. The store
+    /// <paramref name="stores"/>, the booster packs at <paramref name="boosterPacks"/>, the mystery
+    /// box alone at <paramref name="mysteryBox"/>. The store
     /// pages' switch (<see cref="MorePacks"/>) stands on the stores viewpoint, so it is always awake.
     /// </summary>
-    public static MorePacks Menu(Transform hud, MenuCamera stores, MenuCamera boosterPacks)
+    public static MorePacks Menu(Transform hud, MenuCamera stores, MenuCamera boosterPacks, MenuCamera? mysteryBox = null)
     {
         var storesScreen = MenuParts.Screen(hud, StoresViewName, "STORE");
         var backs = new List<BackButton> { MenuParts.Back(storesScreen) };
@@ -99,6 +100,20 @@ public static class StoreBuilder
 
         stores.ToShow = new[] { storesScreen };
         boosterPacks.ToShow = new[] { boosterScreen };
+        if (mysteryBox != null)
+        {
+            // The offer a secret item not yet found leads to.
+            var boxScreen = MenuParts.Screen(hud, "MysteryBoxView", "MYSTERY BOX");
+            var back = MenuParts.Back(boxScreen);
+            backs.Add(back);
+            packs.back = backs.ToArray();
+            var m = MenuContent(boxScreen);
+            Cash(m, new Vector2(0, 0.3f));
+            WindowParts.Label(m, "Mystery", "Every secret item and 100,000 gold", new Vector2(0, 0.2f), 0.032f, WindowParts.Body);
+            var box = Row(m, ProductIds.MysteryBox, new Vector2(0, 0.1f));
+            box.SceneObject.SetActive(true);
+            mysteryBox.ToShow = new[] { boxScreen };
+        }
         packsObject.SetActive(true);
         return packs;
     }
