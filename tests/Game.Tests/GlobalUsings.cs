@@ -25,3 +25,4 @@ global using FourLanes.Game.Platform;
 global using FourLanes.Game.Traffic;
 global using FourLanes.Engine.Audio;
 global using FourLanes.Game.Audio;
+global using FourLanes.Engine.Services;

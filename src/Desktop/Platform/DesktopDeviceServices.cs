@@ -27,6 +27,28 @@ public sealed class DesktopDeviceServices : IDeviceServices
         return true;
     }
 
+    /// <summary>The pictures folder is the one F12 writes to; it is made when missing.</summary>
+    public bool CapturePicture(string fileName)
+    {
+        string name = Path.GetFileName(fileName ?? "");
+        if (name.Length == 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+        {
+            Log.Warning("Refused a screenshot with an unusable file name.");
+            return false;
+        }
+        try
+        {
+            string folder = PicturesFolder.Resolve();
+            Directory.CreateDirectory(folder);
+            return CaptureScreen(Path.Combine(folder, name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not make the pictures folder: " + e.Message);
+            return false;
+        }
+    }
+
     public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsAllowed(url))

@@ -115,6 +115,7 @@ public static class Device
 
     public static void Vibrate() => R.Device.Vibrate();
     public static bool CaptureScreen(string path) => R.Device.CaptureScreen(path);
+    public static bool CapturePicture(string fileName) => R.Device.CapturePicture(fileName);
     public static bool OpenUrl(string url) => R.Device.OpenUrl(url);
     public static void KeepScreenOn(bool on) => R.Device.KeepScreenOn(on);
 

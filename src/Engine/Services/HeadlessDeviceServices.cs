@@ -22,6 +22,13 @@ public sealed class HeadlessDeviceServices : IDeviceServices
         return false;
     }
 
+    /// <summary>There is no pictures folder here: the file name is recorded in <see cref="Captures"/>.</summary>
+    public bool CapturePicture(string fileName)
+    {
+        Captures.Add(Path.GetFileName(fileName ?? ""));
+        return false;
+    }
+
     public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsAllowed(url))

@@ -188,6 +188,12 @@ public static class ArtMaterials
         Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), RenderQueue = 4005,
     });
 
+    /// <summary>A HUD star with the lit half shown, for stars that keep their own material.</summary>
+    public static Material HudStarLit => ArtCache.Get("mat.hud.star.lit", () => new Material("HUD star lit", ShaderNames.Hud)
+    {
+        Texture = ArtTextures.StarStates, TextureScale = new Vector2(0.5f, 1f), TextureOffset = new Vector2(0.5f, 0f), RenderQueue = 4005,
+    });
+
     /// <summary>The shine over a button: the rounded slice with the stripes as its second texture, faint; each button scrolls its own.</summary>
     public static Material ButtonShine => ArtCache.Get("mat.hud.shine", () =>
     {

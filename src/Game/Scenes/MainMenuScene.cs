@@ -74,7 +74,8 @@ public static class MainMenuScene
         var abilities = AbilitiesBuilder.Abilities(h);
         abilities.SetActive(false);
         Show(views[9], abilities);
-        GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
+        var garage = GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
+        SocialParts.Screenshot(garage.Screen, garage.Controler, garage.Buy);
         StoreBuilder.Menu(h, views[4], views[5], views[6]);
         StoreBuilder.Entry(main.Transform, "STORE", new Vector2(0.66f, 0.3f));
         StoreBuilder.Entry(needMoreCash.Transform, "GET GOLD", new Vector2(0, -0.22f));

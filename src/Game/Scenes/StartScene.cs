@@ -34,6 +34,10 @@ public static class StartScene
         splash.TTPbutton = Button(splash);
         (splash.bar, splash.Bar) = Bar();
         splash.SceneObject.SetActive(true);
+
+        var attribution = SceneObject.CreateInactive("Attribution");
+        attribution.AddComponent<FourLanes.Game.Social.matInitialization>().listener = attribution.AddComponent<FourLanes.Game.Social.MATDelegateScript>();
+        attribution.SetActive(true);
     }
 
     /// <summary>The product's name sweeping along the foot of the screen, fading in and out, with a sparkle either side of the title.</summary>

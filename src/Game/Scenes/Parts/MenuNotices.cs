@@ -1,3 +1,5 @@
+using FourLanes.Game.Social;
+
 namespace FourLanes.Game.Scenes.Parts;
 
 /// <summary>
@@ -28,9 +30,12 @@ public static class MenuNotices
         notices.CashRewardForVideo = Plain(t, "video_cash", "FREE GOLD",
             "Gold for watching a video comes with the video\nadverts, which this version does not show yet.\nGold chests on the road pay best meanwhile.");
         notices.CashRewardForFacebook = Plain(t, "facebook_cash", "LIKE FOURLANES",
-            "Players who like our fan page get gold for it.\nThe fan-page buttons arrive in a later version.");
+            "Like our fan page and get 250 gold for it.", 0.1f);
+        SocialParts.Network(notices.CashRewardForFacebook.Transform, "LIKE_FANPAGE", FBButton.ShareTypes.likeApplicationFanpage, new Vector2(0, 0.01f),
+            new Vector2(0.5f, 0.08f), new SocialParts.Faces("LIKE FOURLANES", "LIKED - THANK YOU!"));
         notices.MoreGames = Plain(t, "more_games", "THANKS FOR DRIVING!",
-            "You keep coming back: thank you!\nTell a friend about FourLanes.");
+            "You keep coming back: thank you!\nTell a friend about FourLanes,\nor try our other games.", 0.08f);
+        SocialParts.MoreGames(notices.MoreGames.Transform, new Vector2(0, -0.06f), "more_games");
         foreach (var notice in new[] { notices.CashReward, notices.HpReward, notices.DailyBonus, notices.CashRewardForVideo, notices.CashRewardForFacebook, notices.MoreGames })
             notice.SetActive(false);
         notices.Collect();
@@ -73,10 +78,10 @@ public static class MenuNotices
         return window;
     }
 
-    static SceneObject Plain(Transform root, string name, string title, string body)
+    static SceneObject Plain(Transform root, string name, string title, string body, float bodyY = 0.04f)
     {
         var window = Notice(root, name, title);
-        WindowParts.Label(window.Transform, "Body", body, new Vector2(0, 0.04f), 0.032f, WindowParts.Body);
+        WindowParts.Label(window.Transform, "Body", body, new Vector2(0, bodyY), 0.032f, WindowParts.Body);
         return window;
     }
 

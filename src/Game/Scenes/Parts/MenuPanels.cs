@@ -1,4 +1,5 @@
 using System.Globalization;
+using FourLanes.Game.Social;
 using FourLanes.Game.Templates.Looks;
 
 namespace FourLanes.Game.Scenes.Parts;
@@ -45,7 +46,39 @@ public static class MenuPanels
         erase.OtherMenu = eraseQuestion;
         erase.Parent = screen;
         MenuParts.Button<ApplicationExit>(t, "QUIT", "QUIT GAME", new Vector2(0, -0.31f), RowButton);
+        // The switches move left to make room for the online column.
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.SceneObject.Name is "TitlePanel" or "Title" or "Subtitle" or "BACK") continue;
+            child.LocalPosition += new Vector3(-SettingsShift, 0, 0);
+        }
+        Online(t);
         return screen;
+    }
+
+    const float SettingsShift = 0.32f;
+
+    /// <summary>The settings' online column: the game services' sign-in, the fan pages and the shares.</summary>
+    static void Online(Transform t)
+    {
+        var at = new Vector2(0.5f, -0.06f);
+        var size = new Vector2(0.56f, 0.74f);
+        MenuParts.Panel(t, "OnlinePanel", at, size);
+        MenuParts.Text(t, "OnlineCaption", "ONLINE", new Vector2(at.X, 0.26f), 0.032f, MenuParts.Dim, bold: true);
+        var row = new Vector2(0.5f, 0.075f);
+        SocialParts.SignIn(t, new Vector2(at.X, 0.18f), row);
+        MenuParts.Text(t, "FanPageCaption", "LIKE OUR FAN PAGE: 250 GOLD", new Vector2(at.X, 0.1f), 0.022f, MenuParts.Dim, bold: true);
+        SocialParts.Network(t, "LIKE_FANPAGE", FBButton.ShareTypes.likeApplicationFanpage, new Vector2(at.X, 0.05f), row,
+            new SocialParts.Faces("LIKE FOURLANES", "LIKED - THANK YOU!"));
+        MenuParts.Text(t, "OtherPageCaption", "OUR OTHER GAME'S PAGE: 250 GOLD", new Vector2(at.X, -0.03f), 0.022f, MenuParts.Dim, bold: true);
+        SocialParts.Network(t, "LIKE_OTHER_GAME", FBButton.ShareTypes.likeQVFanpage, new Vector2(at.X, -0.08f), row,
+            new SocialParts.Faces("LIKE OUR OTHER GAME", "LIKED - THANK YOU!"));
+        MenuParts.Text(t, "ShareCaption", "SHARE ONCE A DAY: 250 GOLD", new Vector2(at.X, -0.16f), 0.022f, MenuParts.Dim, bold: true);
+        SocialParts.Network(t, "SHARE_GAME", FBButton.ShareTypes.shareApplication, new Vector2(at.X, -0.21f), row,
+            new SocialParts.Faces("SHARE FOURLANES", "SHARED - SEE YOU TOMORROW"));
+        var post = MenuParts.Button<TwitterShare>(t, "POST_MESSAGE", "POST A MESSAGE", new Vector2(at.X, -0.31f), row);
+        post.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.026f;
     }
 
     /// <summary>

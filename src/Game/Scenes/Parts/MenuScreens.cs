@@ -1,3 +1,4 @@
+using FourLanes.Game.Social;
 using FourLanes.Game.Templates.Looks;
 
 namespace FourLanes.Game.Scenes.Parts;
@@ -33,10 +34,15 @@ public static class MenuScreens
         MenuParts.ViewButton(t, "ENDLESS", "ENDLESS", new Vector2(-0.68f, -0.3f), endless, new Vector2(0.3f, 0.085f));
         MenuParts.ViewButton(t, "CAREER", "CAREER", new Vector2(-0.34f, -0.3f), career, new Vector2(0.3f, 0.085f));
         MenuParts.ViewButton(t, "SETTINGS", "SETTINGS", new Vector2(-0.68f, -0.41f), settings, new Vector2(0.3f, 0.075f));
-        var trophies = MenuParts.ViewButton(t, "ACHIEVEMENTS", "ACHIEVEMENTS", new Vector2(-0.34f, -0.41f), achievements, new Vector2(0.3f, 0.075f));
-        trophies.SceneObject.Name = "ACHIEVEMENTS";
+        SocialParts.Paired<GameServiceAchievments>(t, "ACHIEVEMENTS", "ACHIEVEMENTS", new Vector2(-0.34f, -0.41f), new Vector2(0.3f, 0.075f), achievements);
         MenuParts.ViewButton(t, "PLATES", "PLATES", new Vector2(-0.02f, -0.3f), plates, new Vector2(0.26f, 0.085f));
-        MenuParts.ViewButton(t, "RECORDS", "RECORDS", new Vector2(-0.02f, -0.41f), records, new Vector2(0.26f, 0.075f));
+        // The two leaderboards: best scores and top speed, both shown on the records screen.
+        var scores = SocialParts.Paired<GameServiceLeaderboards>(t, "RECORDS", "SCORES", new Vector2(-0.085f, -0.41f), new Vector2(0.125f, 0.075f), records,
+            b => b.type = GameServiceLeaderboards.LeaderboardsType.SCORE);
+        var speed = SocialParts.Paired<GameServiceLeaderboards>(t, "SPEED_RECORDS", "SPEED", new Vector2(0.045f, -0.41f), new Vector2(0.125f, 0.075f), records,
+            b => b.type = GameServiceLeaderboards.LeaderboardsType.SPEED);
+        foreach (var board in new[] { scores, speed })
+            board.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.028f;
         MenuParts.ViewButton(t, "GARAGE", "GARAGE", new Vector2(-0.02f, -0.19f), garage, new Vector2(0.26f, 0.085f));
 
         ModeChip(t, endless, career);

@@ -1,3 +1,4 @@
+using FourLanes.Game.Social;
 using FourLanes.Game.Templates.Looks;
 
 namespace FourLanes.Game.Scenes.Parts;
@@ -82,9 +83,18 @@ public static class RunNotices
         var cash = WindowParts.Label(record.Transform, "Cash", "0", new Vector2(0, 0.04f), 0.09f, WindowParts.Title);
         cash.Font = FontFace.Bold;
         WindowParts.Label(record.Transform, "Unit", "GOLD", new Vector2(0, -0.05f), 0.035f, WindowParts.Body);
-        record.SetActive(true);
         var share = SceneObject.CreateInactive("Share_screen", window.Transform);
-        WindowParts.Label(share.Transform, "Caption", "SHARE YOUR RUN", new Vector2(0, 0.04f), 0.04f, WindowParts.Body);
+        var toShare = WindowParts.Button(record.Transform, "SHARE", "SHARE", new Vector2(0.3f, 0.13f), new Vector2(0.18f, 0.06f));
+        toShare.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.026f;
+        var open = toShare.AddComponent<ShowOtherMenu>();
+        open.OtherMenu = share;
+        open.Parent = record;
+        toShare.SetActive(true);
+        record.SetActive(true);
+        WindowParts.Label(share.Transform, "Caption", "SHARE YOUR RUN", new Vector2(0, 0.12f), 0.04f, WindowParts.Body);
+        WindowParts.Label(share.Transform, "Reward", "A SHARED RECORD PAYS ITS SCORE IN GOLD", new Vector2(0, 0.06f), 0.024f, WindowParts.Body);
+        SocialParts.Network(share.Transform, "SHARE_RECORD", FBButton.ShareTypes.shareNewRecord, new Vector2(0, -0.02f), new Vector2(0.5f, 0.08f),
+            new SocialParts.Faces("SHARE MY RECORD", "SHARED - THANK YOU!"));
         var notice = window.AddComponent<NotificationScore>();
         notice.cash = cash;
         notice.Record_screen = record;

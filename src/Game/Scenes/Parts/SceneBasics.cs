@@ -61,9 +61,13 @@ public static class SceneBasics
         var services = SceneObject.CreateInactive(ServicesName);
         services.AddComponent<KeepContainerOnLoad>();
         new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
+        services.AddComponent<PlatformServicesHost>();
+        new SceneObject("GameServices", services.Transform).AddComponent<FourLanes.Game.Social.GameServiceMgr>();
         new SceneObject("Shop", services.Transform).AddComponent<ShopController>();
         OfflinePurchaseService.Build(services.Transform);
         services.SetActive(true);
+        // Keeps itself for the process and asks for the cross-promotion data once.
+        new SceneObject("ServerRequest").AddComponent<FourLanes.Game.Social.ServerRequest>();
 
         var music = MenuMusic();
         LevelThings(look, music);

@@ -28,7 +28,7 @@ public static class WindowBuilder
 
         gui.pauseMenu = Pause(t);
         gui.saveMe = SaveMe(t, gui);
-        gui.rateMe = Simple(t, "RateMe", "ENJOYING THE RIDE?", "A rating in the store helps us a lot.", Exit("LATER"));
+        gui.rateMe = RateMe(t);
         gui.earnVideoFailure = Simple(t, "EarnVideoFailure", "NO VIDEO", "The video could not be played.\nPlease try again later.", Back("OK"));
         gui.moreGold = StoreBuilder.GoldWindow(t);
         gui.moreHealth = StoreBuilder.HealthWindow(t, BackWakingSaveMe("BACK", gui).Wire);
@@ -103,6 +103,39 @@ public static class WindowBuilder
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return window;
     }
+
+    /// <summary>The rating window: five stars to tap, SUBMIT and LATER.</summary>
+    static SceneObject RateMe(Transform parent)
+    {
+        var window = WindowParts.Window(parent, "RateMe", "ENJOYING THE RIDE?", PanelSize);
+        WindowParts.Label(window.Transform, "Body", "A rating in the store helps us a lot.", new Vector2(0, 0.14f), 0.034f, WindowParts.Body);
+        var quad = ArtCache.Get("mesh.plate", PlateLook.QuadMesh);
+        var stars = new SceneObject[5];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            var holder = SceneObject.CreateInactive("Star" + (i + 1), window.Transform);
+            holder.Transform.LocalPosition = new Vector3((i - 2) * 0.12f, 0.03f, -0.015f);
+            holder.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 0.1f, 0.02f);
+            var scale = new SceneObject("Scale", holder.Transform);
+            scale.Transform.LocalScale = new Vector3(0.09f, 0.09f, 1f);
+            stars[i] = LookParts.Renderer(scale.Transform, "Star", quad, ArtMaterials.HudStar);
+            holder.AddComponent<RecordRatings>().StarsGiven = i + 1;
+            holder.SetActive(true);
+        }
+        Place(window, Rating("LATER", later: true, stars), Right);
+        Place(window, Rating("SUBMIT", later: false, stars), Left);
+        return window;
+    }
+
+    static ButtonPlan Rating(string label, bool later, SceneObject[] stars) => new(label, (o, _) =>
+    {
+        var rating = o.AddComponent<FourLanes.Game.Social.submitRatings>();
+        rating.isHideBtn = later;
+        rating.starsTextures = stars;
+        rating.blackStarTexture = ArtMaterials.HudStar;
+        rating.yellowStarTexture = ArtMaterials.HudStarLit;
+        rating.UIEventSufix = SWRVE_EventsManager.UiInterfaceSufix.Clicked;
+    });
 
     static SceneObject Face(SceneObject window, string name, bool show)
     {
