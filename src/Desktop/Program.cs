@@ -272,6 +272,9 @@ public static class Program
         GameScenes.RegisterAll(scenes);
         // After the host reset the process state, before any scene (or debug switch) exists.
         if (options.NoAnalytics) FourLanes.Game.State.DebugManager.SWRVE_ON = false;
+        // Play shows the offline adverts; the development driver plays without them.
+        FourLanes.Game.Platform.AdsSettings.Offline = !options.Autopilot;
+        FourLanes.Game.Platform.AdsSettings.NoFill = options.AdsNoFill;
         if (options.Level != null)
         {
             var level = options.Level.Find(out var error);

@@ -27,6 +27,7 @@ public sealed record ProgramOptions
           --seconds N         quit after N seconds of game time (N > 0)
           --audio-out FILE    also record the game's whole mix to FILE (16-bit WAV), headless too
           --no-analytics      report nothing to analytics (analytics.jsonl stays as it is)
+          --ads-no-fill       every advert load fails with "No fill", so no advert is shown
           --car N             make garage car N (0 to 6) the stored car before starting
           --record FILE       write the run's seed, options, save and every input event to FILE
                               (JSON lines), to play it back with --replay
@@ -55,6 +56,7 @@ public sealed record ProgramOptions
     public bool Help { get; init; }
     public string? AudioOutPath { get; init; }
     public bool NoAnalytics { get; init; }
+    public bool AdsNoFill { get; init; }
     /// <summary>Whether --window gave the size (it then wins over the size kept in the save).</summary>
     public bool WindowSizeGiven { get; init; }
     public bool Fullscreen { get; init; }
@@ -93,6 +95,9 @@ public sealed record ProgramOptions
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--ads-no-fill":
+                    options = options with { AdsNoFill = true };
                     break;
                 case "--no-analytics":
                     options = options with { NoAnalytics = true };

@@ -82,7 +82,9 @@ internal sealed unsafe class RaylibAudio : IDisposable
             voice.PlayCount = source.PlayCount - 1;
         }
         if (clip == null) return;
-        float volume = source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f) * master;
+        // A suspended game is silent under the panel that suspends it.
+        bool held = !FourLanes.Engine.Hosting.Runtime.Current.RunsThisFrame(source);
+        float volume = source.Mute || held ? 0f : Math.Clamp(source.Volume, 0f, 1f) * master;
         float pitch = Math.Clamp(source.Pitch, 0.05f, 4f);
 
         if (source.Loop)

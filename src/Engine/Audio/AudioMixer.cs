@@ -1,3 +1,4 @@
+using FourLanes.Engine.Hosting;
 namespace FourLanes.Engine.Audio;
 
 /// <summary>
@@ -46,6 +47,7 @@ public sealed class AudioMixer
             shotVoices[shotVoiceCount++] = new ShotVoice { Clip = shots[i].Clip, Volume = shots[i].Volume };
 
         var sources = AudioRegistry.Sources;
+        var runtime = Runtime.Current;
         for (int i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
@@ -55,6 +57,8 @@ public sealed class AudioMixer
                 voices[source] = voice;
             }
             voice.Seen = frame;
+            // A suspended game is silent and picks its sounds up where they stood.
+            if (!runtime.RunsThisFrame(source)) continue;
             MixSource(source, voice, output, master);
         }
 

@@ -105,36 +105,84 @@ public sealed class Runtime : IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    SceneObject? awakeWhileSuspended;
+    bool frameSuspended;
+    // What the frame began with: a resume inside a frame leaves the rest of that frame suspended,
+    // so the tap that closed a panel reaches nothing under it.
+    SceneObject? frameAwake;
+
+    /// <summary>
+    /// Whether the game is suspended, as a phone app is under a full-screen panel of the system:
+    /// from the next frame on only the awake object and its hierarchy get first-frame, frame
+    /// and late-frame calls and have their routines resumed; no game time passes, no physics step
+    /// runs, delayed calls and timed destructions wait, background loads and scene switches are
+    /// held, and <see cref="GameClock.RealTime"/> does not count the suspended time (the wall clock
+    /// does). <see cref="GameClock.RealFrameTime"/> still reads each frame's real length, so the
+    /// awake part counts its own seconds with it; routines waiting in real time wait until resumed.
+    /// </summary>
+    public bool IsSuspended => awakeWhileSuspended != null && !awakeWhileSuspended.IsDestroyed;
+
+    /// <summary>Suspends everything but <paramref name="awake"/> (see <see cref="IsSuspended"/>); a second call moves the awake part.</summary>
+    public void Suspend(SceneObject awake) => awakeWhileSuspended = awake;
+
+    /// <summary>Ends a suspension from the next frame on; a scene switch asked for meanwhile applies at the end of this frame.</summary>
+    public void Resume() => awakeWhileSuspended = null;
+
+    /// <summary>Whether <paramref name="c"/> runs this frame: always, unless the frame is suspended and it lies outside the awake part.</summary>
+    public bool RunsThisFrame(Component c)
+    {
+        if (!frameSuspended) return true;
+        var awake = frameAwake;
+        var owner = c.owner;
+        if (awake == null || owner == null) return true;
+        for (var t = owner.Transform; t != null; t = t.Parent)
+            if (ReferenceEquals(t.SceneObject, awake)) return true;
+        return false;
+    }
+
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void RunFrame(float realDelta)
     {
         MakeCurrent();
         var clock = Clock;
         realDelta = Math.Max(0f, realDelta);
+        frameSuspended = IsSuspended;
+        frameAwake = frameSuspended ? awakeWhileSuspended : null;
         clock.FrameCount++;
-        clock.realTime += realDelta;
+        if (frameSuspended) clock.suspendedTime += realDelta;
+        else clock.realTime += realDelta;
         clock.realFrameTime = realDelta;
 
         Audio.BeginFrame();
         BeforeFrame?.Invoke();
         Input.Recorder?.NoteFrame(clock.FrameCount, realDelta, ScreenWidth, ScreenHeight);
         Input.BeginFrame();
-        Scenes.StepBackgroundLoads();
+        if (!frameSuspended) Scenes.StepBackgroundLoads();
         Lifecycle.RunPendingStarts();
 
-        float gameDelta = Math.Min(realDelta, clock.MaximumFrameTime) * clock.TimeScale;
-        clock.gameTime += gameDelta;
-        clock.frameTime = gameDelta;
-        clock.smoothFrameTime += (gameDelta - clock.smoothFrameTime) * 0.2f;
+        if (frameSuspended)
+        {
+            clock.frameTime = 0f;
+        }
+        else
+        {
+            float gameDelta = Math.Min(realDelta, clock.MaximumFrameTime) * clock.TimeScale;
+            clock.gameTime += gameDelta;
+            clock.frameTime = gameDelta;
+            clock.smoothFrameTime += (gameDelta - clock.smoothFrameTime) * 0.2f;
 
-        RunFixedSteps();
-        Physics.UpdateDrawnPoses(clock.FixedStep > 0f ? (float)((clock.gameTime - clock.fixedTime) / clock.FixedStep) : 1f);
+            RunFixedSteps();
+            Physics.UpdateDrawnPoses(clock.FixedStep > 0f ? (float)((clock.gameTime - clock.fixedTime) / clock.FixedStep) : 1f);
+        }
 
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();
         Routines.RunFrame();
-        DelayedCalls.Run();
-        Lifecycle.RunTimedDestroys();
+        if (!frameSuspended)
+        {
+            DelayedCalls.Run();
+            Lifecycle.RunTimedDestroys();
+        }
         Lifecycle.RunLateFrame();
 
         if (Renderer != null)
@@ -145,7 +193,7 @@ public sealed class Runtime : IDisposable
 
         Routines.RunEndOfFrame();
         Lifecycle.RunEndOfFrameDestroys();
-        Scenes.ApplyPending();
+        if (!IsSuspended) Scenes.ApplyPending();
 
         Lifecycle.Compact();
         Routines.Compact();

@@ -123,3 +123,11 @@ public static class Device
     public static int ScreenWidth => R.ScreenWidth;
     public static int ScreenHeight => R.ScreenHeight;
 }
+
+/// <summary>Reaches the runtime's suspension: everything but one object stands still (see <see cref="Runtime.IsSuspended"/>).</summary>
+public static class Suspension
+{
+    public static bool IsSuspended => Runtime.Current.IsSuspended;
+    public static void Suspend(FourLanes.Engine.Objects.SceneObject awake) => Runtime.Current.Suspend(awake);
+    public static void Resume() => Runtime.Current.Resume();
+}

@@ -15,6 +15,7 @@ internal sealed class Lifecycle
     readonly List<Behaviour?> late = new();
     readonly List<Behaviour?> step = new();
     readonly List<Behaviour?> pendingStart = new();
+    readonly List<Behaviour?> held = new();
     readonly List<SceneObject> destroyAtEnd = new();
     readonly List<Component> destroyComponentsAtEnd = new();
     readonly List<(object Target, double At)> timedDestroys = new();
@@ -88,6 +89,8 @@ internal sealed class Lifecycle
         {
             var b = pendingStart[i];
             if (b is null) continue;
+            // A suspended behaviour keeps its first frame for later.
+            if (!runtime.RunsThisFrame(b)) { held.Add(b); continue; }
             pendingStart[i] = null;
             b.pendingStart = false;
             if (b.started || !b.IsActiveAndEnabled) continue;
@@ -95,6 +98,9 @@ internal sealed class Lifecycle
             if (b.hooks!.FirstFrame) Call(b, static x => x.CallFirstFrame(), "first frame");
         }
         pendingStart.RemoveRange(0, count);
+        if (held.Count == 0) return;
+        pendingStart.InsertRange(0, held);
+        held.Clear();
     }
 
     public void RunFrame() => Walk(frame, static b => b.CallFrame(), "frame");
@@ -107,7 +113,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b.started) continue;
+            if (b is null || !b.started || !runtime.RunsThisFrame(b)) continue;
             try { hook(b); }
             catch (Exception e) { Log.Exception(e, what + " of " + b); }
         }

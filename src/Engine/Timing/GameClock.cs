@@ -10,6 +10,8 @@ public sealed class GameClock
     internal double gameTime;
     internal double fixedTime;
     internal double realTime;
+    // Real seconds the game spent suspended: the wall clock counts them, real time does not.
+    internal double suspendedTime;
     internal double sceneStart;
     internal float frameTime;
     internal float realFrameTime;
@@ -43,7 +45,7 @@ public sealed class GameClock
     public bool InPhysicsStep => inPhysicsStep;
 
     /// <summary>Local date and time. The headless host's clock starts at a fixed moment and advances with real time.</summary>
-    public DateTime Now => systemWallClock ? DateTime.Now + (wallBase - default(DateTime)) : wallBase.AddSeconds(realTime);
+    public DateTime Now => systemWallClock ? DateTime.Now + (wallBase - default(DateTime)) : wallBase.AddSeconds(realTime + suspendedTime);
 
     /// <summary>Makes <see cref="Now"/> follow the machine's clock (the window does this).</summary>
     public void UseSystemWallClock()
@@ -56,7 +58,7 @@ public sealed class GameClock
     public void SetNow(DateTime now)
     {
         systemWallClock = false;
-        wallBase = now.AddSeconds(-realTime);
+        wallBase = now.AddSeconds(-(realTime + suspendedTime));
     }
 
     /// <summary>Moves the wall clock by a span without moving real time (a player changing the device clock).</summary>

@@ -108,7 +108,7 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var r = routines[i];
-            if (r == null) continue;
+            if (r == null || !runtime.RunsThisFrame(r.host)) continue;
             bool ready = r.kind switch
             {
                 Routine.WaitKind.NextFrame => true,
@@ -132,7 +132,7 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var r = routines[i];
-            if (r != null && r.kind == kind) Resume(i);
+            if (r != null && r.kind == kind && runtime.RunsThisFrame(r.host)) Resume(i);
         }
     }
 

@@ -1,6 +1,9 @@
 namespace FourLanes.Game.Platform;
 
-/// <summary>The game's ads client.</summary>
+/// <summary>
+/// What the game asks of adverts, routed to the process's ads client; and the ads service that
+/// client talks to (the recording fake until the offline service installs itself in play).
+/// </summary>
 public static class Ads
 {
     public static IAdsService Service { get; set; } = new RecordingAdsService();
@@ -10,7 +13,7 @@ public static class Ads
         FourLanes.Engine.Hosting.ProcessState.Register(() => Service = new RecordingAdsService());
     }
 
-    public static void HideBanner() => Service.HideBanner();
-    public static void ShowBanner() => Service.ShowBanner();
-    public static void ShowInterstitial() => Service.ShowInterstitial();
+    public static void HideBanner() => AdsClient.instance?.hideBanner();
+    public static void ShowBanner() => AdsClient.instance?.showBanner();
+    public static void ShowInterstitial() => AdsClient.instance?.ShowInterstitial();
 }

@@ -112,10 +112,9 @@ public sealed class OfflinePurchaseService : Behaviour, IPurchaseService
 
     static readonly Vector2 PanelSize = new(0.9f, 0.56f);
 
-    /// <summary>The service with its overlay and panel, under the kept services object.</summary>
-    public static OfflinePurchaseService Build(Transform services)
+    /// <summary>The service under the kept services object, with its panel on the platform overlay.</summary>
+    public static OfflinePurchaseService Build(Transform services, PlatformOverlay overlay)
     {
-        var overlay = PlatformOverlay.Build(services);
         var holder = SceneObject.CreateInactive("Purchases", services);
         var service = holder.AddComponent<OfflinePurchaseService>();
         service.overlay = overlay;

@@ -1,11 +1,42 @@
 namespace FourLanes.Game.Platform;
 
-/// <summary>An ads service that only records what it was asked; the offline default until the advert panel exists.</summary>
+/// <summary>The tests' ads service: it records every call and creates adverts that load only when a test finishes them.</summary>
 public sealed class RecordingAdsService : IAdsService
 {
     public readonly List<string> Calls = new();
+    public readonly List<RecordingAdUnit> Banners = new();
+    public readonly List<RecordingAdUnit> Interstitials = new();
+    RecordingAdUnit? video;
 
-    public void HideBanner() => Calls.Add(nameof(HideBanner));
-    public void ShowBanner() => Calls.Add(nameof(ShowBanner));
-    public void ShowInterstitial() => Calls.Add(nameof(ShowInterstitial));
+    public string? ApplicationId { get; private set; }
+
+    public void Initialize(string applicationId)
+    {
+        ApplicationId = applicationId;
+        Calls.Add(nameof(Initialize));
+    }
+
+    public AdUnit CreateBanner(string unitId)
+    {
+        var banner = new RecordingAdUnit(this, AdKind.Banner, unitId);
+        Banners.Add(banner);
+        return banner;
+    }
+
+    public AdUnit CreateInterstitial(string unitId)
+    {
+        var interstitial = new RecordingAdUnit(this, AdKind.Interstitial, unitId);
+        Interstitials.Add(interstitial);
+        return interstitial;
+    }
+
+    public AdUnit RewardBasedVideo => Video;
+
+    public RecordingAdUnit Video => video ??= new RecordingAdUnit(this, AdKind.RewardedVideo, "");
+
+    public void LoadRewardBasedVideo(AdRequest request, string unitId) => Video.Load(request, unitId);
+
+    /// <summary>The banner or interstitial created last, or null.</summary>
+    public RecordingAdUnit? LastBanner => Banners.Count > 0 ? Banners[^1] : null;
+    public RecordingAdUnit? LastInterstitial => Interstitials.Count > 0 ? Interstitials[^1] : null;
 }

@@ -27,6 +27,7 @@ public sealed class BackButton : MenuButtonSWRVE
     public override void OnTouch()
     {
         base.OnTouch();
+        GetPack.ClearRequest();
         MorePacks.ClearFlags();
         if (LevelsManager.IsInMainMenu)
         {

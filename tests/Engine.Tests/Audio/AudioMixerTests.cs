@@ -77,4 +77,30 @@ public sealed class AudioMixerTests : IDisposable
         for (int i = 44; i < 44 + 22050 * 2; i += 2) loudest = Math.Max(loudest, BitConverter.ToInt16(bytes, i));
         Assert.True(loudest > 8000, "the tone is in the file");
     }
+
+    [Fact]
+    public void A_suspended_game_is_silent_but_the_awake_part_plays_on()
+    {
+        var game = new SceneObject("game").AddComponent<AudioSource>();
+        game.Clip = Flat("hum", 0.2f, 44100);
+        game.Loop = true;
+        game.Play();
+        var panel = new SceneObject("panel");
+        var awake = panel.AddComponent<AudioSource>();
+        awake.Clip = Flat("jingle", 0.1f, 44100);
+        awake.Loop = true;
+        awake.Play();
+        var mixer = new AudioMixer();
+        var buffer = new float[10];
+
+        host.Runtime.Suspend(panel);
+        host.RunFrames(1);
+        mixer.Mix(buffer);
+        Assert.Equal(0.1f, buffer[0], 4);
+
+        host.Runtime.Resume();
+        host.RunFrames(1);
+        mixer.Mix(buffer);
+        Assert.Equal(0.3f, buffer[0], 4);
+    }
 }

@@ -21,6 +21,14 @@ public sealed class ProgramOptionsTests
         Assert.True(options.NoAnalytics);
     }
 
+    [Fact]
+    public void No_fill_for_adverts_is_an_option_the_help_lists()
+    {
+        Assert.False(ProgramOptions.Parse(Array.Empty<string>(), out _)!.AdsNoFill);
+        Assert.True(ProgramOptions.Parse(new[] { "--ads-no-fill" }, out _)!.AdsNoFill);
+        Assert.Contains("--ads-no-fill", ProgramOptions.Usage);
+    }
+
     [Theory]
     // args, full screen, mute, vsync, frames a second
     [InlineData(new string[0], false, false, false, 60)]

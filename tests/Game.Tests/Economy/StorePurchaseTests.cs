@@ -108,6 +108,7 @@ public sealed class StorePurchaseTests
     {
         using var host = RunHost.Start();
         var gui = GuiManager.instance!;
+        Keys.keysCount = 0;
         RunHost.Manager.damage = 1f;
         host.RunFrames(3);
         Assert.Equal("SaveMe", gui.OpenWindowName);
@@ -115,9 +116,8 @@ public sealed class StorePurchaseTests
         var hud = Hud.Camera;
         int packs = Keys.keysCount;
 
-        Store.Tap(host, hud, gui.saveMe!.Transform.Find("Repair/MORE")!.SceneObject);
+        Store.Tap(host, hud, gui.saveMe!.Transform.Find("NoPacks/GET")!.SceneObject);
         Assert.Equal("MoreHealth", gui.OpenWindowName);
-        Assert.True(MorePacks.ShopHealthOn);
         Store.Tap(host, hud, Store.Button("hp_2").SceneObject);
         Assert.Equal("MINI BONUS", Store.PanelText("Product"));
         Assert.Equal("3.99€", Store.PanelText("Price"));
@@ -126,7 +126,7 @@ public sealed class StorePurchaseTests
         Assert.Equal(packs + 20, Keys.keysCount);
         Assert.Equal(0f, Clock.TimeScale);
 
-        Store.Tap(host, hud, gui.moreHealth!.Transform.Find("BACK")!.SceneObject);
+        Store.Tap(host, hud, gui.moreHealth!.Transform.Find("Content/BACK")!.SceneObject);
         Assert.Equal("SaveMe", gui.OpenWindowName);
         Assert.False(MorePacks.ShopHealthOn);
     }

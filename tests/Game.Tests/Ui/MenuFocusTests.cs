@@ -85,6 +85,8 @@ public class MenuFocusTests
         GuiManager.FastPause();
         Gui.GasOut(300);
         host.RunFrames(1);
+        // WATCH VIDEO sits between FILL and EXIT.
+        Keys(host, Key.Right);
         Keys(host, Key.Right);
         Assert.True(Lit(Button(Gui.GasFill!.SceneObject, "EXIT")));
 

@@ -34,6 +34,15 @@ public sealed class WindowPreview : Behaviour
                 SpecialItemInGameplay.UseShield();
                 break;
             case "levelComplete": gui.SuccessfulLevelMenuAtCareer(); break;
+            // The pause button's interstitial and the save-me window's video, once they have loaded.
+            case "pauseAdvert":
+                TimeManager.Pause.Switch();
+                Ads.ShowInterstitial();
+                break;
+            case "saveMeVideo":
+                PlayerManager.instance?.NewCar();
+                AdsClient.instance?.ShowRewardBasedVideo();
+                break;
             default:
                 var field = typeof(GuiManager).GetField(window);
                 if (field?.GetValue(gui) is SceneObject target) gui.OpenWindow(target, null);

@@ -9,6 +9,7 @@ public static class WindowPreviewScene
     {
         "pause", "saveMe", "careerLost", "gas", "firstTimeGas", "nitro", "shield", "rateMe", "levelComplete",
         "earnVideoFailure", "moreGold", "moreHealth", "needMoreGold", "healtPackUp", "onHealthEarnedWindow", "shieldOn",
+        "pauseAdvert", "saveMeVideo",
     };
 
     public static void Register(SceneManager scenes)

@@ -27,8 +27,7 @@ public static class MenuNotices
         notices.CashReward = Gift(t, "cash_reward", "WELCOME BACK!", "A GIFT OF", "GOLD", RewardType.CASH);
         notices.HpReward = Gift(t, "hp_reward", "A HEALTH PACK FOR YOU", "REPAIR YOUR CAR AFTER A CRASH WITH", "HEALTH PACK", RewardType.HP);
         notices.DailyBonus = Gift(t, "daily_bonus", "DAILY BONUS", "COME BACK TOMORROW FOR MORE", "GOLD", RewardType.CASH);
-        notices.CashRewardForVideo = Plain(t, "video_cash", "FREE GOLD",
-            "Gold for watching a video comes with the video\nadverts, which this version does not show yet.\nGold chests on the road pay best meanwhile.");
+        notices.CashRewardForVideo = VideoCash(t);
         notices.CashRewardForFacebook = Plain(t, "facebook_cash", "LIKE FOURLANES",
             "Like our fan page and get 250 gold for it.", 0.1f);
         SocialParts.Network(notices.CashRewardForFacebook.Transform, "LIKE_FANPAGE", FBButton.ShareTypes.likeApplicationFanpage, new Vector2(0, 0.01f),
@@ -82,6 +81,28 @@ public static class MenuNotices
     {
         var window = Notice(root, name, title);
         WindowParts.Label(window.Transform, "Body", body, new Vector2(0, bodyY), 0.032f, WindowParts.Body);
+        return window;
+    }
+
+    /// <summary>
+    /// The video-for-cash notice: WATCH VIDEO asks for a rewarded video; a paid one moves on to the
+    /// next notice, and when none is ready "NO VIDEO RIGHT NOW" takes the button's place. NEXT
+    /// passes the offer by.
+    /// </summary>
+    static SceneObject VideoCash(Transform root)
+    {
+        var window = Notice(root, "video_cash", "FREE GOLD");
+        window.Transform.Find("NEXT")!.SceneObject.GetComponent<NextNotificationButton>()!.videoAnulledButton = true;
+        WindowParts.Label(window.Transform, "Body", "Watch a short video for\n30 000 GOLD and 10 HEALTH PACKS", new Vector2(0, 0.1f), 0.032f, WindowParts.Body);
+        var panel = window.AddComponent<CashRewardPanelInMenu>();
+        var offer = VideoOfferBuilder.Build(window, EarnListenerChangeStatus_type.HEALTH, new Vector2(0, -0.045f), null, inRun: false);
+        // In the menu the hub's notices drive the panel, not an outcome panel.
+        offer.Enabled = false;
+        var button = offer.watchVideo!.Transform.Find(VideoOfferBuilder.ButtonName)!.SceneObject;
+        button.Transform.Find("Reward")!.SceneObject.GetComponent<WatchVideo>()!.type = WatchVideoButton.CASH;
+        panel.toshow = button.GetComponent<MultipleButton>();
+        panel.onFaiulure = offer.failure;
+        panel.succes = new SceneObject("Paid", window.Transform).AddComponent<NextNotificationButton>();
         return window;
     }
 

@@ -28,6 +28,7 @@ public static class SceneBasics
     public const string GlobalsName = "Globals";
     public const string AnalyticsName = "Analytics";
     public const string ServicesName = "Services";
+    public const string AdsClientName = "AdsClient";
     public const string LevelThingsName = "LevelThings";
     public const string MenuMusicName = "MenuMusic";
 
@@ -63,8 +64,12 @@ public static class SceneBasics
         new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
         services.AddComponent<PlatformServicesHost>();
         new SceneObject("GameServices", services.Transform).AddComponent<FourLanes.Game.Social.GameServiceMgr>();
+        var overlay = PlatformOverlay.Build(services.Transform);
+        OfflineAdsService.Build(overlay);
+        new SceneObject(AdsClientName, services.Transform).AddComponent<AdsClient>();
+        new SceneObject("CallBacks", services.Transform).AddComponent<CallBacks>();
         new SceneObject("Shop", services.Transform).AddComponent<ShopController>();
-        OfflinePurchaseService.Build(services.Transform);
+        OfflinePurchaseService.Build(services.Transform, overlay);
         services.SetActive(true);
         // Keeps itself for the process and asks for the cross-promotion data once.
         new SceneObject("ServerRequest").AddComponent<FourLanes.Game.Social.ServerRequest>();

@@ -34,8 +34,8 @@ public static class WindowBuilder
         gui.moreHealth = StoreBuilder.HealthWindow(t, BackWakingSaveMe("BACK", gui).Wire);
         gui.saveMe.Transform.Find("NoPacks/GET")!.SceneObject.GetComponent<ChangeMenu_ByActive>()!.Menu = gui.moreHealth;
         gui.needMoreGold = Offer(t, "NeedMoreGold", "NOT ENOUGH GOLD", "You need more gold for this.", Upsell("GET GOLD", UpsellType.CASH), Back("BACK"));
-        gui.nitro = Offer(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Upsell("FULL NITRO " + UpsellPrice, UpsellType.NITRO), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
-        gui.shield = Offer(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Upsell("1 SHIELD " + UpsellPrice, UpsellType.SHILED), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
+        gui.nitro = Offer(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Upsell("FULL NITRO " + UpsellPrice, UpsellType.NITRO), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), EarnListenerChangeStatus_type.NITRO);
+        gui.shield = Offer(t, "Shield", "NO SHIELDS", "You have no shields left.\nA shield takes one hit for you.", Upsell("1 SHIELD " + UpsellPrice, UpsellType.SHILED), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), EarnListenerChangeStatus_type.SHIELD);
         gui.firstTimeGas = Simple(t, "FirstTimeGas", "OUT OF FUEL", "Your tank ran dry.\nThis first refill is on us!", Fill("FILL UP FREE", true));
         gui.healtPackUp = Offer(t, "HealtPackUp", "NO HEALTH PACKS", "Health packs repair your car.", Upsell("GET PACKS", UpsellType.HEALTH), ToGame("CONTINUE"));
         gui.onHealthEarnedWindow = Simple(t, "OnHealthEarned", "HEALTH PACKS EARNED", "Your new health packs are ready.", Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay));
@@ -71,11 +71,6 @@ public static class WindowBuilder
         var button = WindowParts.Button(repair.Transform, "Repair", "REPAIR", PauseLeft, PauseButton);
         button.AddComponent<RepairByHealthPacks>();
         Activate(button);
-        var more = WindowParts.Button(repair.Transform, "MORE", "MORE PACKS", PauseMiddle, PauseButton);
-        var shop = more.AddComponent<GoToStoreButtonInLevel>();
-        shop.type = GoToStoreButtonInLevel_Type.Health;
-        shop.previousMenu = window;
-        Activate(more);
         repair.SetActive(true);
 
         var none = Face(window, "NoPacks", false);
@@ -100,6 +95,7 @@ public static class WindowBuilder
 
         gui.licznikRepairMe = WindowParts.Countdown(window.Transform, new Vector2(0, 0.02f), TimeCount_OnFinishedTime.GO_TO_MAINMENU);
         toStore.timeCount = gui.licznikRepairMe;
+        VideoOfferBuilder.Build(window, EarnListenerChangeStatus_type.HEALTH, PauseMiddle, PauseButton);
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return window;
     }
@@ -172,11 +168,12 @@ public static class WindowBuilder
 
         var tank = window.AddComponent<TankGas>();
         // The paid button comes first: it is the window's "FILL" button.
-        tank.ForCash = Place(window, Fill("FILL UP", false), Left);
-        WindowParts.Label(tank.ForCash.Transform, "Price", "or fill up now for " + FillGasButton.Price + " gold", new Vector2(0.2f, 0.12f), 0.028f, WindowParts.Body);
-        tank.Free = Place(window, Fill("FILL UP FREE", true), Left);
-        WindowParts.Label(tank.Free.Transform, "Ready", "Your free tank is ready!", new Vector2(0.2f, 0.12f), 0.028f, WindowParts.Body);
-        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), Right);
+        tank.ForCash = Place(window, Fill("FILL UP", false), PauseLeft, PauseButton);
+        WindowParts.Label(tank.ForCash.Transform, "Price", "or fill up now for " + FillGasButton.Price + " gold", new Vector2(-PauseLeft.X, 0.12f), 0.028f, WindowParts.Body);
+        tank.Free = Place(window, Fill("FILL UP FREE", true), PauseLeft, PauseButton);
+        WindowParts.Label(tank.Free.Transform, "Ready", "Your free tank is ready!", new Vector2(-PauseLeft.X, 0.12f), 0.028f, WindowParts.Body);
+        VideoOfferBuilder.Build(window, EarnListenerChangeStatus_type.FUEL, PauseMiddle, PauseButton);
+        Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
         return menu;
     }
 
@@ -194,13 +191,25 @@ public static class WindowBuilder
         return bar;
     }
 
-    /// <summary>A window with its way out on the left, first in focus as its main choice, and an offer on the right.</summary>
-    static SceneObject Offer(Transform parent, string name, string title, string body, ButtonPlan offer, ButtonPlan button)
+    /// <summary>
+    /// A window with its way out on the left, first in focus as its main choice, and an offer on the
+    /// right; with <paramref name="video"/> a video offer sits between them.
+    /// </summary>
+    static SceneObject Offer(Transform parent, string name, string title, string body, ButtonPlan offer, ButtonPlan button, EarnListenerChangeStatus_type? video = null)
     {
         var window = WindowParts.Window(parent, name, title, PanelSize);
         WindowParts.Label(window.Transform, "Body", body, new Vector2(0, 0.05f), 0.034f, WindowParts.Body);
-        Place(window, button, Left);
-        Place(window, offer, Right);
+        if (video is not { } kind)
+        {
+            Place(window, button, Left);
+            Place(window, offer, Right);
+            return window;
+        }
+        Place(window, button, PauseLeft, PauseButton);
+        VideoOfferBuilder.Build(window, kind, PauseMiddle, PauseButton);
+        var placed = Place(window, offer, PauseRight, PauseButton);
+        // A priced offer's label is long for a third of the row.
+        placed.Transform.Find("Label")!.SceneObject.GetComponent<TextMesh>()!.CharacterSize = 0.03f;
         return window;
     }
 
