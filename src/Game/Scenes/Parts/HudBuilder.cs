@@ -91,10 +91,10 @@ public static class HudBuilder
     /// <summary>The fuel bar under the counters, with its label.</summary>
     static void FuelGauge(SceneObject topLeft)
     {
-        var label = Text(topLeft, "FuelLabel", new Vector2(IconX - 0.025f, -0.255f), 0.026f, TextAnchor.MiddleLeft);
+        var label = Text(topLeft, "FuelLabel", new Vector2(0.02f, -0.255f), 0.024f, TextAnchor.MiddleLeft);
         label.Text = "FUEL";
         label.Color = new Color(0.86f, 0.9f, 0.97f);
-        var bar = WindowBuilder.FuelBar(topLeft.Transform, new Vector2(IconX + 0.045f, -0.255f), new Vector2(0.15f, 0.022f));
+        var bar = WindowBuilder.FuelBar(topLeft.Transform, new Vector2(IconX + 0.095f, -0.255f), new Vector2(0.11f, 0.022f));
         bar.SceneObject.Layer = GameLayers.Hud;
     }
 
