@@ -7,6 +7,9 @@ public static class KillTestValues
     public const int ChurnCount = 50;
     public const string SavedLine = "saved";
     public const string ChurningLine = "churning";
+    /// <summary>The store-purchase mode: a product is recorded, then the child waits to be killed before paying it.</summary>
+    public const string StorePurchaseMode = "store-purchase";
+    public const string RecordedLine = "recorded";
 
     public const string PurchaseMode = "purchase";
     public const string PricesLine = "prices ", ReadyLine = "ready", BoughtLine = "bought";
@@ -30,4 +33,25 @@ public static class KillTestValues
     public static string Churn(int generation) => generation + ":" + new string('#', 2000);
 
     public static int GenerationOf(string churn) => int.Parse(churn.AsSpan(0, churn.IndexOf(':')), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The dotnet host that runs the tests, to start the child with.</summary>
+    public static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        return string.IsNullOrEmpty(host) ? "dotnet" : host;
+    }
+
+    /// <summary>
+    /// The child built beside a test run from tests/&lt;project&gt;/bin/&lt;configuration&gt;/&lt;framework&gt;/,
+    /// with the same configuration and framework; null when no repository root is above it.
+    /// </summary>
+    public static string? ChildAssembly(string testOutput)
+    {
+        var output = new DirectoryInfo(testOutput.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = output.Name;
+        string configuration = output.Parent!.Name;
+        var root = output;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "FourLanes.slnx"))) root = root.Parent;
+        return root == null ? null : Path.Combine(root.FullName, "tests", "StoreChild", "bin", configuration, framework, "StoreChild.dll");
+    }
 }

@@ -11,9 +11,10 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == KillTestValues.PurchaseMode) return PurchaseChild.Run(args[1]);
+        if (args.Length == 3 && args[0] == KillTestValues.StorePurchaseMode) return StorePurchaseChild.Run(args[1], args[2]);
         if (args.Length != 1)
         {
-            Console.Error.WriteLine("usage: StoreChild <preference file> | StoreChild purchase <data folder>");
+            Console.Error.WriteLine("usage: StoreChild <preference file> | StoreChild purchase <data folder> | StoreChild store-purchase <data folder> <product id>");
             return 2;
         }
         var store = SqlitePreferenceStore.Open(args[0]);

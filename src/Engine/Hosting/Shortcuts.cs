@@ -47,6 +47,7 @@ public static class Prefs
     public static void DeleteAll() => S.DeleteAll();
     public static void Save() => S.Save();
     public static IDisposable BeginBatch() => S.BeginBatch();
+    public static bool HasUnsavedChanges => S.HasUnsavedChanges;
 
     /// <summary>A stored count or level that must lie in <paramref name="min"/>..<paramref name="max"/>: outside it (a damaged or hand-edited save) reads as the default, with one log line.</summary>
     public static int GetInt(string key, int defaultValue, int min, int max)

@@ -24,6 +24,9 @@ public interface IPreferenceStore : IDisposable
     /// <summary>Groups saves: nested saves inside the batch commit once, when the outermost batch is disposed.</summary>
     IDisposable BeginBatch();
 
+    /// <summary>Whether changes wait for a save: after a save outside any batch, true means the write failed.</summary>
+    bool HasUnsavedChanges { get; }
+
     /// <summary>Forgets the changes not yet saved (crash tests).</summary>
     void DropUnsaved();
 

@@ -119,6 +119,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return new Batch(this);
     }
 
+    public bool HasUnsavedChanges => changed.Count > 0 || clearPending;
+
     public void DropUnsaved()
     {
         values.Clear();

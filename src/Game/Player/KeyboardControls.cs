@@ -15,7 +15,8 @@ public sealed class KeyboardControls : Behaviour
 
     protected override void OnFrame()
     {
-        if (!TarnikInputManager.Enable) return;
+        // An open platform panel reads the keys itself.
+        if (!TarnikInputManager.Enable || PlatformOverlay.TakesInput) return;
         if (ReadWindowKeys()) return;
         if (ControlInput.Pressed(ControlCommand.Pause) || UserInput.PadRemoved) TimeManager.Pause.Toggle();
         var controller = ControllerManager.instance;

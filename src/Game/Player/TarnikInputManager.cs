@@ -85,8 +85,8 @@ public class TarnikInputManager : Behaviour
                 UnlockAllItems();
             }
         }
-        // Off while something covers the game (an in-app message): no tap and no swipe reaches it.
-        if (itemsLocked || !Enable) return;
+        // Off while something covers the game (an in-app message, a platform panel): no tap and no swipe reaches it.
+        if (itemsLocked || !Enable || PlatformOverlay.TakesInput) return;
 
         for (int i = 0; i < UserInput.TouchCount; i++)
         {

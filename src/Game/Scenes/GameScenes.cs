@@ -36,6 +36,7 @@ public static class GameScenes
         WindowPreviewScene.Register(scenes);
         scenes.Register(AbilitiesScene.Name, AbilitiesScene.Build);
         PursuitScene.Register(scenes);
+        StorePreview.Register(scenes);
         GarageScene.Register(scenes);
     }
 }

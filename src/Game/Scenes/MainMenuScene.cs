@@ -66,7 +66,8 @@ public static class MainMenuScene
         Show(views[0], main, hidden: false);
         Show(views[1], endless);
         Show(views[2], career);
-        Show(views[NeedMoreCashView], MenuPanels.NeedMoreCash(h));
+        var needMoreCash = MenuPanels.NeedMoreCash(h);
+        Show(views[NeedMoreCashView], needMoreCash);
         Show(views[10], settings);
         Show(views[11], achievements);
         Show(views[14], MenuPanels.Records(h));
@@ -75,9 +76,9 @@ public static class MainMenuScene
         Show(views[9], abilities);
         var garage = GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
         SocialParts.Screenshot(garage.Screen, garage.Controler, garage.Buy);
-        // Screens that come with the stores.
-        foreach (int id in new[] { 4, 5, 6 })
-            Show(views[id], MenuPanels.BackOnly(h, "Screen_" + ViewNames[id]));
+        StoreBuilder.Menu(h, views[4], views[5], views[6]);
+        StoreBuilder.Entry(main.Transform, "STORE", new Vector2(0.66f, 0.3f));
+        StoreBuilder.Entry(needMoreCash.Transform, "GET GOLD", new Vector2(0, -0.22f));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);
         var platesCar = PlatesViewBuilder.ShowcaseCar(catalogue, MenuShowroom.PlatesWall + new Vector3(3.6f, 0f, 3.4f));

@@ -28,6 +28,7 @@ public sealed class BackButton : MenuButtonSWRVE
     {
         base.OnTouch();
         GetPack.ClearRequest();
+        MorePacks.ClearFlags();
         if (LevelsManager.IsInMainMenu)
         {
             Buy.Hide?.Invoke();

@@ -28,6 +28,8 @@ public sealed class ChangeMenu_ByActive : MenuButtonSWRVE
             if (StopTimeCount) timeCount.run = false;
             if (WakeUpTimeCount) timeCount.run = true;
         }
+        // Going back leaves whatever store was open.
+        if (backToPrevious) MorePacks.ClearFlags();
         var gui = GuiManager.instance;
         // Opened with nothing before it, the way back is the road.
         if (backToPrevious && gui != null && (Menu == null || Menu == gui.currentPanel)) gui.Back(null);

@@ -26,6 +26,8 @@ public sealed class MenuKeys : Behaviour
 
     protected override void OnFrame()
     {
+        // An open platform panel reads the keys itself.
+        if (PlatformOverlay.TakesInput) return;
         var window = OpenWindow(out bool question);
         if (gate.Read(window))
         {

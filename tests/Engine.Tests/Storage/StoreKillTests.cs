@@ -124,7 +124,7 @@ public sealed class StoreKillTests : IDisposable
 
     Process StartChild(params string[] args)
     {
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(KillTestValues.DotnetHost())
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
@@ -142,23 +142,10 @@ public sealed class StoreKillTests : IDisposable
         Assert.Equal(expected, read.Result);
     }
 
-    static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        return string.IsNullOrEmpty(host) ? "dotnet" : host;
-    }
-
-    // The test runs from tests/Engine.Tests/bin/<configuration>/<framework>/; the child is built
-    // beside it with the same configuration and framework.
     static string ChildAssembly()
     {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = output.Name;
-        string configuration = output.Parent!.Name;
-        var root = output;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "FourLanes.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-        string path = Path.Combine(root.FullName, "tests", "StoreChild", "bin", configuration, framework, "StoreChild.dll");
+        var path = KillTestValues.ChildAssembly(AppContext.BaseDirectory);
+        Assert.NotNull(path);
         Assert.True(File.Exists(path), "the child is not built: " + path);
         return path;
     }

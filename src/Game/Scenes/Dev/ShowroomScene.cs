@@ -1,3 +1,4 @@
+using FourLanes.Game.Scenes.Parts;
 using FourLanes.Game.Templates.Looks;
 
 namespace FourLanes.Game.Scenes.Dev;
@@ -110,6 +111,7 @@ public static class ShowroomScene
             new("Chest damage_crane", t => ChestLook.Build(t, ChestType.damage_crane), 2.2f),
             new("Chest drum", t => ChestLook.Build(t, ChestType.drum), 2.2f),
             new("Plate", t => PlateLook.Build(t, 1, 0).Transform.LocalPosition = new Vector3(0, 0.5f, 0), 1.6f),
+            new("Gold pack", t => StoreBuilder.GoldPack(t, 25000, 99), 2.4f),
             new("Missile", t => AircraftLook.Missile(t).Transform.LocalPosition = new Vector3(0, 0.8f, 0), 3f),
             new("Explosion", t => ExplosionLook.Build(t).Transform.LocalScale = new Vector3(2, 2, 2), 4f),
         },

@@ -64,9 +64,12 @@ public static class SceneBasics
         new SceneObject("LicensePlates", services.Transform).AddComponent<LicensePlatesManager>();
         services.AddComponent<PlatformServicesHost>();
         new SceneObject("GameServices", services.Transform).AddComponent<FourLanes.Game.Social.GameServiceMgr>();
-        OfflineAdsService.Build(PlatformOverlay.Build(services.Transform));
+        var overlay = PlatformOverlay.Build(services.Transform);
+        OfflineAdsService.Build(overlay);
         new SceneObject(AdsClientName, services.Transform).AddComponent<AdsClient>();
         new SceneObject("CallBacks", services.Transform).AddComponent<CallBacks>();
+        new SceneObject("Shop", services.Transform).AddComponent<ShopController>();
+        OfflinePurchaseService.Build(services.Transform, overlay);
         services.SetActive(true);
         // Keeps itself for the process and asks for the cross-promotion data once.
         new SceneObject("ServerRequest").AddComponent<FourLanes.Game.Social.ServerRequest>();

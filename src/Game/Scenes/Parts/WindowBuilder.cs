@@ -30,8 +30,8 @@ public static class WindowBuilder
         gui.saveMe = SaveMe(t, gui);
         gui.rateMe = RateMe(t);
         gui.earnVideoFailure = Simple(t, "EarnVideoFailure", "NO VIDEO", "The video could not be played.\nPlease try again later.", Back("OK"));
-        gui.moreGold = Simple(t, "MoreGold", "MORE GOLD", "Gold packs for your next upgrades.", Back("BACK"));
-        gui.moreHealth = Simple(t, "MoreHealth", "MORE HEALTH PACKS", "Health packs save your car after a crash.", BackWakingSaveMe("BACK", gui));
+        gui.moreGold = StoreBuilder.GoldWindow(t);
+        gui.moreHealth = StoreBuilder.HealthWindow(t, BackWakingSaveMe("BACK", gui).Wire);
         gui.saveMe.Transform.Find("NoPacks/GET")!.SceneObject.GetComponent<ChangeMenu_ByActive>()!.Menu = gui.moreHealth;
         gui.needMoreGold = Offer(t, "NeedMoreGold", "NOT ENOUGH GOLD", "You need more gold for this.", Upsell("GET GOLD", UpsellType.CASH), Back("BACK"));
         gui.nitro = Offer(t, "Nitro", "OUT OF NITRO", "Your nitro tank is empty.\nChests on the road refill it.", Upsell("FULL NITRO " + UpsellPrice, UpsellType.NITRO), Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), EarnListenerChangeStatus_type.NITRO);
