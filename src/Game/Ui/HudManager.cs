@@ -25,6 +25,8 @@ public sealed class HudManager : SingletonBehaviour<HudManager>
     [NonSerialized] int nitroPrv;
     [NonSerialized] int healthPrv;
     [NonSerialized] MeshRenderer? ring, bar, health;
+    [NonSerialized] SceneObject? bodyOf;
+    [NonSerialized] PhysicsBody? body;
 
     public void HudSetActive(bool active)
     {
@@ -86,7 +88,12 @@ public sealed class HudManager : SingletonBehaviour<HudManager>
         }
         else EaseBack(coinIcon, ease);
 
-        var body = manager.player?.GetComponent<PhysicsBody>();
+        // Looked up again only when the car changes (a crash swaps in the wreck).
+        if (!ReferenceEquals(bodyOf, manager.player))
+        {
+            bodyOf = manager.player;
+            body = bodyOf?.GetComponent<PhysicsBody>();
+        }
         if (speed != null && body != null)
         {
             speed.speed = Math.Max(0f, body.Velocity.Z);
