@@ -1,3 +1,5 @@
+using FourLanes.Engine.Physics;
+
 namespace FourLanes.Game.World;
 
 /// <summary>
@@ -18,6 +20,7 @@ public sealed class PartContainer
                         ?? throw new ArgumentException(part.Name + " is not a road segment.", nameof(part));
         id = parametrs.id;
         AddToContainer(part);
+        PhysicsQuery.Prepare(part);
     }
 
     public bool free => partsDischarged.Count > 0;
@@ -67,6 +70,7 @@ public sealed class PartContainer
         StripRoadContents(part);
         var parametrs = part.GetComponent<PartParametrs>();
         if (parametrs != null) parametrs.id = id;
+        PhysicsQuery.Prepare(part);
         return part;
     }
 
