@@ -10,6 +10,8 @@ internal sealed unsafe class WorldShader : IDisposable
     public Shader Shader;
     public bool Valid { get; }
     readonly int texTransform, tex2Transform, emission, gloss, fogMode, fogColor, fogRange, lightDir, lightColor, ambient, qOffset, dist;
+    readonly int dissolve, edgeColor;
+    Vector2 lastDissolve = new(float.NaN);
     Vector4 lastTex = new(float.NaN);
     Vector4 lastTex2 = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
@@ -17,11 +19,12 @@ internal sealed unsafe class WorldShader : IDisposable
     int lastFogMode = -1;
     float lastDist = float.NaN;
 
-    public WorldShader(bool lit, bool instanced)
+    /// <summary>A lit or unlit variant, or (<paramref name="dissolving"/>) the unlit one that burns away by a noise threshold.</summary>
+    public WorldShader(bool lit, bool instanced, bool dissolving = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), ShaderSource.Fragment(lit));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), dissolving ? ShaderSource.DissolveFragment() : ShaderSource.Fragment(lit));
         Valid = Raylib.IsShaderValid(Shader);
-        if (!Valid) Log.Error("The " + (lit ? "lit" : "unlit") + (instanced ? " instanced" : "") + " world shader did not compile.");
+        if (!Valid) Log.Error("The " + (dissolving ? "dissolve" : lit ? "lit" : "unlit") + (instanced ? " instanced" : "") + " world shader did not compile.");
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         else
@@ -43,6 +46,21 @@ internal sealed unsafe class WorldShader : IDisposable
         ambient = Raylib.GetShaderLocation(Shader, "ambient");
         qOffset = Raylib.GetShaderLocation(Shader, "_QOffset");
         dist = Raylib.GetShaderLocation(Shader, "_Dist");
+        dissolve = dissolving ? Raylib.GetShaderLocation(Shader, "dissolve") : -1;
+        edgeColor = dissolving ? Raylib.GetShaderLocation(Shader, "edgeColor") : -1;
+    }
+
+    /// <summary>The dissolve variant's threshold (0 whole, 1 gone), glowing band width and band colour.</summary>
+    public void SetDissolve(float threshold, float band, Vector3 edge)
+    {
+        if (dissolve < 0) return;
+        var value = new Vector2(threshold, band);
+        if (value != lastDissolve)
+        {
+            lastDissolve = value;
+            Raylib.SetShaderValue(Shader, dissolve, value, ShaderUniformDataType.Vec2);
+        }
+        Raylib.SetShaderValue(Shader, edgeColor, edge, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Values shared by everything one camera draws.</summary>

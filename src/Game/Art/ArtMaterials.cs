@@ -136,12 +136,16 @@ public static class ArtMaterials
         Color = new Color(0.25f, 0.6f, 0.85f), DoubleSided = true,
     });
 
-    /// <summary>Explosion fireball; the explosion effect animates "_TintColor" and "_ChannelFactor" on its own instance.</summary>
+    /// <summary>
+    /// Explosion fireball; the explosion effect animates "_TintColor" and "_ChannelFactor" on its own
+    /// instance, and the fireball burns away as the factor runs from 0.1 to 3.
+    /// </summary>
     public static Material Explosion => ArtCache.Get("mat.explosion", () =>
     {
-        var m = new Material("Explosion", ShaderNames.Additive);
+        var m = new Material("Explosion", ShaderNames.Dissolve);
         m.SetColor("_TintColor", Color.White);
         m.SetVector("_ChannelFactor", new Vector4(0.1f, 0.1f, 0f, 0f));
+        m.SetVector("_DissolveRange", new Vector4(0.1f, 3f, 0f, 0f));
         return m;
     });
 
