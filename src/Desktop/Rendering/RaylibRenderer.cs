@@ -182,7 +182,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         unlit.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
         litInstanced.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
         unlitInstanced.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
-        if (dissolve.Valid) dissolve.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
+        dissolve.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
     }
 
     /// <summary>Back to raylib's 2D state so EndDrawing's own flush and any overlay draw as raylib expects.</summary>

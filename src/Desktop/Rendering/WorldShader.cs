@@ -24,7 +24,13 @@ internal sealed unsafe class WorldShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), dissolving ? ShaderSource.DissolveFragment() : ShaderSource.Fragment(lit));
         Valid = Raylib.IsShaderValid(Shader);
-        if (!Valid) Log.Error("The " + (dissolving ? "dissolve" : lit ? "lit" : "unlit") + (instanced ? " instanced" : "") + " world shader did not compile.");
+        dissolve = edgeColor = -1;
+        if (!Valid)
+        {
+            // A failed shader has no location table; it is never drawn with, and every setter skips it.
+            Log.Error("The " + (dissolving ? "dissolve" : lit ? "lit" : "unlit") + (instanced ? " instanced" : "") + " world shader did not compile.");
+            return;
+        }
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         else
@@ -46,14 +52,15 @@ internal sealed unsafe class WorldShader : IDisposable
         ambient = Raylib.GetShaderLocation(Shader, "ambient");
         qOffset = Raylib.GetShaderLocation(Shader, "_QOffset");
         dist = Raylib.GetShaderLocation(Shader, "_Dist");
-        dissolve = dissolving ? Raylib.GetShaderLocation(Shader, "dissolve") : -1;
-        edgeColor = dissolving ? Raylib.GetShaderLocation(Shader, "edgeColor") : -1;
+        if (!dissolving) return;
+        dissolve = Raylib.GetShaderLocation(Shader, "dissolve");
+        edgeColor = Raylib.GetShaderLocation(Shader, "edgeColor");
     }
 
     /// <summary>The dissolve variant's threshold (0 whole, 1 gone), glowing band width and band colour.</summary>
     public void SetDissolve(float threshold, float band, Vector3 edge)
     {
-        if (dissolve < 0) return;
+        if (!Valid || dissolve < 0) return;
         var value = new Vector2(threshold, band);
         if (value != lastDissolve)
         {
@@ -67,6 +74,7 @@ internal sealed unsafe class WorldShader : IDisposable
     public void SetCamera(Vector2 bendOffset, float bendDistance, Vector3 viewLightDir, Vector3 light, Vector3 ambientColor,
         Vector3 fog, Vector2 fogStartEnd)
     {
+        if (!Valid) return;
         Raylib.SetShaderValue(Shader, qOffset, bendOffset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, dist, bendDistance, ShaderUniformDataType.Float);
         lastDist = bendDistance;
@@ -80,6 +88,7 @@ internal sealed unsafe class WorldShader : IDisposable
     /// <summary>Values of one material; fog mode 0 none, 1 towards the fog colour, 2 towards nothing (additive); a bend distance of 0 draws straight.</summary>
     public void SetMaterial(Vector4 textureTransform, Vector4 secondTransform, Vector3 emissionColor, float glossAmount, int fog, float bendDistance)
     {
+        if (!Valid) return;
         if (bendDistance != lastDist)
         {
             lastDist = bendDistance;
