@@ -165,6 +165,15 @@ public static class ArtMaterials
         Texture = ArtTextures.PlateAtlas, TextureScale = new Vector2(0.25f, 0.125f), Gloss = 0.3f,
     });
 
+    /// <summary>
+    /// The plates wall's faces: the plate atlas lit from within, like a backlit display case, so the
+    /// plates read in the menu's evening light while the showroom around them keeps its dusk.
+    /// </summary>
+    public static Material PlateFace => ArtCache.Get("mat.plate.face", () => new Material("Plate face", ShaderNames.Unlit)
+    {
+        Texture = ArtTextures.PlateAtlas, TextureScale = new Vector2(0.25f, 0.125f), Color = new Color(0.94f, 0.94f, 0.94f),
+    });
+
     /// <summary>HUD panels and buttons: flat, vertex-coloured, drawn over the world.</summary>
     public static Material HudPanel => ArtCache.Get("mat.hud.panel", () => new Material("HUD panel", ShaderNames.Hud) { RenderQueue = 4000 });
 
