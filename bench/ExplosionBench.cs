@@ -63,7 +63,12 @@ public static class ExplosionBench
                 {
                     clock.TimeScale = 0f;
                     host.RecordFrameTimes = true;
-                    playing = ExplotionManager.instance?.explosionContainer.ElementsInUse.Count ?? 0;
+                    // One may just have burnt out between two starts: top the pool up to the count.
+                    var manager = ExplotionManager.instance;
+                    var car = FourLanes.Game.Player.PlayerManager.instance?.player;
+                    if (manager != null && car != null)
+                        while (manager.explosionContainer.ElementsInUse.Count < count && manager.MissileExplotionInitiation(car.Transform.Position + new System.Numerics.Vector3(0f, 0f, 60f)) != null) { }
+                    playing = manager?.explosionContainer.ElementsInUse.Count ?? 0;
                 }
                 if (host.FrameTimes.Count >= RenderBench.Frames) host.Runtime.Quit();
             };

@@ -45,7 +45,8 @@ public sealed class ExplosionsDemo : Behaviour
             var at = car.Transform.Position;
             at.X = -5f + cell % 5 * 2.5f;
             at.Y = 0f;
-            at.Z += 18f + cell / 5 * 9f;
+            // Far enough ahead that the car has not passed them before they burn out.
+            at.Z += 40f + cell / 5 * 10f;
             manager.MissileExplotionInitiation(at);
         }
     }
