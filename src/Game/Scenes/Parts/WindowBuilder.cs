@@ -44,7 +44,7 @@ public static class WindowBuilder
         gui.GasFill = GasFill(t);
 
         gui.OnHideHudObject = Dim(hudRoot.Transform);
-        gui.tutorial = TutorialOverlay.Build(hudRoot.Transform);
+        gui.tutorial = TutorialOverlay.Build(hudRoot);
         gui.hud = hudRoot.Transform.Find(HudBuilder.WidgetsName)?.SceneObject;
         holder.SetActive(true);
         return gui;
