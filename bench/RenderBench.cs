@@ -29,16 +29,7 @@ public static class RenderBench
 
     public static int Run()
     {
-        string? launcher = null;
-        if (!DisplayProbe.TryOpen(out var reason))
-        {
-            launcher = File.Exists("/usr/bin/xvfb-run") ? "/usr/bin/xvfb-run" : null;
-            if (launcher == null)
-            {
-                Console.Error.WriteLine("No display (" + reason + ") and no xvfb-run: cannot run the render benchmark.");
-                return 1;
-            }
-        }
+        if (!TryLauncher(out var launcher)) return 1;
         foreach (var scene in new[] { DemoScene.Name, Level })
             if (!Compare(scene, launcher)) return 1;
 
@@ -48,6 +39,17 @@ public static class RenderBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start to first frame of the start screen {startFirst:F0} ms (target < 1500)"));
         BenchResults.Add("render", "start to first frame of the start screen", startFirst, "ms", "< 1500", startFirst < 1500);
         return MenuBench.Report(launcher) ? 0 : 1;
+    }
+
+    /// <summary>Null with a display; xvfb-run without one; false when neither is there.</summary>
+    public static bool TryLauncher(out string? launcher)
+    {
+        launcher = null;
+        if (DisplayProbe.TryOpen(out var reason)) return true;
+        launcher = File.Exists("/usr/bin/xvfb-run") ? "/usr/bin/xvfb-run" : null;
+        if (launcher != null) return true;
+        Console.Error.WriteLine("No display (" + reason + ") and no xvfb-run: cannot run the render benchmark.");
+        return false;
     }
 
     public static int RunStart()
@@ -93,7 +95,7 @@ public static class RenderBench
         return true;
     }
 
-    static double Median(List<string> lines, string key)
+    public static double Median(List<string> lines, string key)
     {
         var values = new List<double>();
         foreach (var line in lines) values.Add(FrameTimes.Read(line, key));

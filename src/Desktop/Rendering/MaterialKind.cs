@@ -7,5 +7,7 @@ internal enum MaterialKind
     Unlit,
     Transparent,
     Additive,
+    /// <summary>Additive, burning away by a noise threshold.</summary>
+    Dissolve,
     Hud,
 }

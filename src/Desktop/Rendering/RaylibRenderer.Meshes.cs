@@ -101,7 +101,8 @@ public sealed unsafe partial class RaylibRenderer
         var kind = MaterialKinds.Of(mat.Shader);
         var shader = Prepare(mat, kind, false, frame);
         if (shader == null) return;
-        if (kind == MaterialKind.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        bool additive = MaterialKinds.IsAdditive(kind);
+        if (additive) Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.DisableDepthMask();
         if (mat.DoubleSided) Rlgl.DisableBackfaceCulling();
         var model = r.Transform.DrawnLocalToWorld;
@@ -111,7 +112,7 @@ public sealed unsafe partial class RaylibRenderer
         if (mirrored) Rlgl.SetCullFace(CullFront);
         if (mat.DoubleSided) Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        if (kind == MaterialKind.Additive) Raylib.EndBlendMode();
+        if (additive) Raylib.EndBlendMode();
         Stats.DrawCalls++;
         Stats.MeshesDrawn++;
     }
@@ -119,13 +120,14 @@ public sealed unsafe partial class RaylibRenderer
     /// <summary>Points the shared raylib material at the right shader, texture and colour.</summary>
     WorldShader? Prepare(EngineMaterial mat, MaterialKind kind, bool instanced, in CameraFrame frame)
     {
-        var shader = kind == MaterialKind.Lit ? (instanced ? litInstanced : lit) : (instanced ? unlitInstanced : unlit);
+        // Without the dissolve shader a dissolving material is drawn additive, its colour faded instead.
+        bool dissolving = kind == MaterialKind.Dissolve && !instanced && dissolve.Valid;
+        var shader = dissolving ? dissolve : kind == MaterialKind.Lit ? (instanced ? litInstanced : lit) : (instanced ? unlitInstanced : unlit);
         if (!shader.Valid) return null;
         var color = mat.Color;
         if (mat.HasColor("_TintColor")) color *= Tint(mat);
-        // A fireball cools as its channel factor rises: solid white-yellow, fading to a dim dark red.
-        float channel = mat.GetVector("_ChannelFactor").X;
-        if (channel > 0f) color *= Cooling(channel);
+        color = DissolveValues.Color(mat, color, dissolving);
+        if (dissolving) dissolve.SetDissolve(DissolveValues.Threshold(mat), DissolveValues.Band, DissolveValues.Edge);
         var texture = mat.Texture != null ? textures.Get(mat.Texture) : white;
         var second = mat.GetTexture(SecondTexture);
         var maps = material.Maps;
@@ -135,7 +137,7 @@ public sealed unsafe partial class RaylibRenderer
         maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
         material.Shader = shader.Shader;
 
-        int fog = !frame.Fog || kind == MaterialKind.Hud ? 0 : kind == MaterialKind.Additive ? 2 : 1;
+        int fog = !frame.Fog || kind == MaterialKind.Hud ? 0 : MaterialKinds.IsAdditive(kind) ? 2 : 1;
         var tex = new Vector4(mat.TextureScale.X, mat.TextureScale.Y, mat.TextureOffset.X, mat.TextureOffset.Y);
         var offset2 = mat.GetTextureOffset(SecondTexture);
         var tex2 = second != null ? new Vector4(1f, 1f, offset2.X, offset2.Y) : new Vector4(1f, 1f, 0f, 0f);
@@ -151,11 +153,5 @@ public sealed unsafe partial class RaylibRenderer
         var tint = mat.GetColor("_TintColor");
         if (mat.HasFloat("_TintBoost")) tint = new EngineColor(tint.R, tint.G, tint.B, MathF.Min(1f, tint.A * mat.GetFloat("_TintBoost")));
         return tint;
-    }
-
-    static EngineColor Cooling(float channel)
-    {
-        float t = Math.Clamp((channel - 0.1f) / 2.9f, 0f, 1f);
-        return new EngineColor(1f - 0.45f * t, 1f - 0.85f * t, 0.9f - 0.85f * t, 1f - 0.75f * t);
     }
 }

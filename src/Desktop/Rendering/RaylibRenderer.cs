@@ -20,7 +20,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
 {
     const int CullFront = 0;
 
-    readonly WorldShader lit, unlit, litInstanced, unlitInstanced;
+    readonly WorldShader lit, unlit, litInstanced, unlitInstanced, dissolve;
     readonly GpuMeshCache meshes = new();
     readonly GpuTextureCache textures = new();
     readonly FontAtlas fonts;
@@ -54,6 +54,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         unlit = new WorldShader(lit: false, instanced: false);
         litInstanced = new WorldShader(lit: true, instanced: true);
         unlitInstanced = new WorldShader(lit: false, instanced: true);
+        dissolve = new WorldShader(lit: false, instanced: false, dissolving: true);
         material = Raylib.LoadMaterialDefault();
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         dot = MakeDot();
@@ -181,6 +182,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         unlit.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
         litInstanced.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
         unlitInstanced.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
+        dissolve.SetCamera(frame.BendOffset, frame.BendDistance, lightDir, lightColor, ambient, fogColor, fogRange);
     }
 
     /// <summary>Back to raylib's 2D state so EndDrawing's own flush and any overlay draw as raylib expects.</summary>
@@ -248,5 +250,6 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         unlit.Dispose();
         litInstanced.Dispose();
         unlitInstanced.Dispose();
+        dissolve.Dispose();
     }
 }

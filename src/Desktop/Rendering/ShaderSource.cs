@@ -4,12 +4,15 @@ namespace FourLanes.Desktop.Rendering;
 /// GLSL of the world shaders. One source, compiled with LIT and INSTANCED switched on or off.
 /// The vertex stage bends the world in view space by "_QOffset" × (z / "_Dist")²; a "_Dist" of 0
 /// leaves it straight (HUD cameras draw with 0). A second texture ("_MainTex2", texture1) with its
-/// own scale and offset multiplies the first; materials without one bind white.
+/// own scale and offset multiplies the first; materials without one bind white. The DISSOLVE
+/// variant (unlit) burns the surface away: a fixed noise over the object's own space is discarded
+/// below the dissolve threshold and glows in a thin band just above it.
 /// </summary>
 internal static class ShaderSource
 {
     public static string Vertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + VertexBody;
     public static string Fragment(bool lit) => "#version 330\n" + (lit ? "#define LIT\n" : "") + FragmentBody;
+    public static string DissolveFragment() => "#version 330\n#define DISSOLVE\n" + FragmentBody;
 
     const string VertexBody = """
         in vec3 vertexPosition;
@@ -33,8 +36,10 @@ internal static class ShaderSource
         out vec4 fragColor;
         out vec3 fragNormal;
         out vec3 fragViewPos;
+        out vec3 fragLocalPos;
         void main()
         {
+            fragLocalPos = vertexPosition;
         #ifdef INSTANCED
             mat4 model = instanceTransform;
             vec3 normal = mat3(model) * vertexNormal;
@@ -63,6 +68,7 @@ internal static class ShaderSource
         in vec4 fragColor;
         in vec3 fragNormal;
         in vec3 fragViewPos;
+        in vec3 fragLocalPos;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 colDiffuse;
@@ -75,10 +81,45 @@ internal static class ShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
+        #ifdef DISSOLVE
+        // x: the threshold (0 whole, 1 gone), y: the glowing band's width; edgeColor is added in the band.
+        uniform vec2 dissolve;
+        uniform vec3 edgeColor;
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+        float noise(vec3 p)
+        {
+            vec3 i = floor(p);
+            vec3 f = fract(p);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x),
+                           mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x),
+                           mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
+        #endif
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * texture(texture1, fragTexCoord2) * colDiffuse * fragColor;
             vec3 rgb = base.rgb;
+        #ifdef DISSOLVE
+            // Two octaves, large lumps broken by finer ones; a threshold of 0 keeps everything.
+            float n = 0.65 * noise(fragLocalPos * 2.6) + 0.35 * noise(fragLocalPos * 7.0 + 7.0);
+            // The noise mostly lies between 0.15 and 0.9: the threshold is spread over that span.
+            float t = dissolve.x;
+            float cut = mix(0.12, 0.92, t);
+            if (t > 0.0 && n < cut) discard;
+            float band = t > 0.0 ? 1.0 - smoothstep(0.0, dissolve.y, n - cut) : 0.0;
+            // What is left cools towards a dull red as it burns away; the band stays hot.
+            rgb *= mix(vec3(1.0), vec3(0.85, 0.3, 0.1), t);
+            base.a *= 1.0 - 0.5 * t;
+            rgb = mix(rgb, edgeColor * 1.6, band);
+            base.a = mix(base.a, 1.0, band);
+        #endif
         #ifdef LIT
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDir;

@@ -10,6 +10,8 @@ internal sealed unsafe class WorldShader : IDisposable
     public Shader Shader;
     public bool Valid { get; }
     readonly int texTransform, tex2Transform, emission, gloss, fogMode, fogColor, fogRange, lightDir, lightColor, ambient, qOffset, dist;
+    readonly int dissolve, edgeColor;
+    Vector2 lastDissolve = new(float.NaN);
     Vector4 lastTex = new(float.NaN);
     Vector4 lastTex2 = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
@@ -17,11 +19,18 @@ internal sealed unsafe class WorldShader : IDisposable
     int lastFogMode = -1;
     float lastDist = float.NaN;
 
-    public WorldShader(bool lit, bool instanced)
+    /// <summary>A lit or unlit variant, or (<paramref name="dissolving"/>) the unlit one that burns away by a noise threshold.</summary>
+    public WorldShader(bool lit, bool instanced, bool dissolving = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), ShaderSource.Fragment(lit));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(instanced), dissolving ? ShaderSource.DissolveFragment() : ShaderSource.Fragment(lit));
         Valid = Raylib.IsShaderValid(Shader);
-        if (!Valid) Log.Error("The " + (lit ? "lit" : "unlit") + (instanced ? " instanced" : "") + " world shader did not compile.");
+        dissolve = edgeColor = -1;
+        if (!Valid)
+        {
+            // A failed shader has no location table; it is never drawn with, and every setter skips it.
+            Log.Error("The " + (dissolving ? "dissolve" : lit ? "lit" : "unlit") + (instanced ? " instanced" : "") + " world shader did not compile.");
+            return;
+        }
         if (instanced)
             Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         else
@@ -43,12 +52,29 @@ internal sealed unsafe class WorldShader : IDisposable
         ambient = Raylib.GetShaderLocation(Shader, "ambient");
         qOffset = Raylib.GetShaderLocation(Shader, "_QOffset");
         dist = Raylib.GetShaderLocation(Shader, "_Dist");
+        if (!dissolving) return;
+        dissolve = Raylib.GetShaderLocation(Shader, "dissolve");
+        edgeColor = Raylib.GetShaderLocation(Shader, "edgeColor");
+    }
+
+    /// <summary>The dissolve variant's threshold (0 whole, 1 gone), glowing band width and band colour.</summary>
+    public void SetDissolve(float threshold, float band, Vector3 edge)
+    {
+        if (!Valid || dissolve < 0) return;
+        var value = new Vector2(threshold, band);
+        if (value != lastDissolve)
+        {
+            lastDissolve = value;
+            Raylib.SetShaderValue(Shader, dissolve, value, ShaderUniformDataType.Vec2);
+        }
+        Raylib.SetShaderValue(Shader, edgeColor, edge, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Values shared by everything one camera draws.</summary>
     public void SetCamera(Vector2 bendOffset, float bendDistance, Vector3 viewLightDir, Vector3 light, Vector3 ambientColor,
         Vector3 fog, Vector2 fogStartEnd)
     {
+        if (!Valid) return;
         Raylib.SetShaderValue(Shader, qOffset, bendOffset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, dist, bendDistance, ShaderUniformDataType.Float);
         lastDist = bendDistance;
@@ -62,6 +88,7 @@ internal sealed unsafe class WorldShader : IDisposable
     /// <summary>Values of one material; fog mode 0 none, 1 towards the fog colour, 2 towards nothing (additive); a bend distance of 0 draws straight.</summary>
     public void SetMaterial(Vector4 textureTransform, Vector4 secondTransform, Vector3 emissionColor, float glossAmount, int fog, float bendDistance)
     {
+        if (!Valid) return;
         if (bendDistance != lastDist)
         {
             lastDist = bendDistance;

@@ -33,10 +33,10 @@ public sealed class Material
     {
         Name = name;
         Shader = shader;
-        RenderQueue = shader is ShaderNames.Transparent or ShaderNames.Additive ? 3000 : 2000;
+        RenderQueue = shader is ShaderNames.Transparent or ShaderNames.Additive or ShaderNames.Dissolve ? 3000 : 2000;
     }
 
-    public bool IsTransparent => Shader is ShaderNames.Transparent or ShaderNames.Additive || Color.A < 0.999f;
+    public bool IsTransparent => Shader is ShaderNames.Transparent or ShaderNames.Additive or ShaderNames.Dissolve || Color.A < 0.999f;
 
     public void SetFloat(string name, float value) => floats[name] = value;
     public float GetFloat(string name, float fallback = 0f) => floats.TryGetValue(name, out var v) ? v : fallback;

@@ -136,12 +136,16 @@ public static class ArtMaterials
         Color = new Color(0.25f, 0.6f, 0.85f), DoubleSided = true,
     });
 
-    /// <summary>Explosion fireball; the explosion effect animates "_TintColor" and "_ChannelFactor" on its own instance.</summary>
+    /// <summary>
+    /// Explosion fireball; the explosion effect animates "_TintColor" and "_ChannelFactor" on its own
+    /// instance, and the fireball burns away as the factor runs from 0.1 to 3.
+    /// </summary>
     public static Material Explosion => ArtCache.Get("mat.explosion", () =>
     {
-        var m = new Material("Explosion", ShaderNames.Additive);
+        var m = new Material("Explosion", ShaderNames.Dissolve);
         m.SetColor("_TintColor", Color.White);
         m.SetVector("_ChannelFactor", new Vector4(0.1f, 0.1f, 0f, 0f));
+        m.SetVector("_DissolveRange", new Vector4(0.1f, 3f, 0f, 0f));
         return m;
     });
 
@@ -159,6 +163,15 @@ public static class ArtMaterials
     public static Material Plate => ArtCache.Get("mat.plate", () => new Material("Plate")
     {
         Texture = ArtTextures.PlateAtlas, TextureScale = new Vector2(0.25f, 0.125f), Gloss = 0.3f,
+    });
+
+    /// <summary>
+    /// The plates wall's faces: the plate atlas lit from within, like a backlit display case, so the
+    /// plates read in the menu's evening light while the showroom around them keeps its dusk.
+    /// </summary>
+    public static Material PlateFace => ArtCache.Get("mat.plate.face", () => new Material("Plate face", ShaderNames.Unlit)
+    {
+        Texture = ArtTextures.PlateAtlas, TextureScale = new Vector2(0.25f, 0.125f), Color = new Color(0.94f, 0.94f, 0.94f),
     });
 
     /// <summary>HUD panels and buttons: flat, vertex-coloured, drawn over the world.</summary>

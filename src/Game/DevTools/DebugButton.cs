@@ -18,6 +18,8 @@ public sealed class DebugButton : MenuButton
                 GameSettings.reset();
                 // The fresh menu shows no summary of a run that no longer exists.
                 GameSettings.summary = false;
+                // The showroom's car shows car 0 as a fresh save has it, not the erased choice.
+                MainMenu_CarControler.instance?.GetSettingsForCar(0);
                 break;
         }
     }

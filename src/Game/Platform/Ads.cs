@@ -13,6 +13,9 @@ public static class Ads
         FourLanes.Engine.Hosting.ProcessState.Register(() => Service = new RecordingAdsService());
     }
 
+    /// <summary>The share of the window's height the banner covers at the top now; the menus keep out of it.</summary>
+    public static float BannerCover => Service.BannerCover;
+
     public static void HideBanner() => AdsClient.instance?.hideBanner();
     public static void ShowBanner() => AdsClient.instance?.showBanner();
     public static void ShowInterstitial() => AdsClient.instance?.ShowInterstitial();

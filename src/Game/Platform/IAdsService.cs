@@ -15,4 +15,7 @@ public interface IAdsService
 
     /// <summary>Loads the shared rewarded video for <paramref name="unitId"/>.</summary>
     void LoadRewardBasedVideo(AdRequest request, string unitId);
+
+    /// <summary>The share of the window's height a banner covers at the top right now; 0 while none shows.</summary>
+    float BannerCover => 0f;
 }

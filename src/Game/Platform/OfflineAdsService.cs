@@ -52,8 +52,13 @@ public sealed class OfflineAdsService : Behaviour, IAdsService
         RefreshBanner();
     }
 
+    /// <summary>The banner strip's height, as a share of the window's.</summary>
+    public const float BannerShare = 0.1f;
+
     /// <summary>Whether the banner strip is on screen.</summary>
     public bool BannerVisible => bannerStrip != null && bannerStrip.ActiveSelf;
+
+    public float BannerCover => BannerVisible ? BannerShare : 0f;
 
     /// <summary>Whether an interstitial or a video is on screen.</summary>
     public bool AdvertOpen => panel != null && panel.IsPlaying;
@@ -116,9 +121,9 @@ public sealed class OfflineAdsService : Behaviour, IAdsService
     static SceneObject BannerStrip(Transform root)
     {
         var strip = SceneObject.CreateInactive("Banner", root);
-        strip.Transform.LocalPosition = new Vector3(0, 0.45f, 0.5f);
+        strip.Transform.LocalPosition = new Vector3(0, 0.5f - BannerShare * 0.5f, 0.5f);
         // Wider than any window: the overlay camera is one unit high, and the strip spans its width.
-        HudLook.Button(strip.Transform, "Face", new Vector2(6f, 0.1f));
+        HudLook.Button(strip.Transform, "Face", new Vector2(6f, BannerShare));
         WindowParts.Label(strip.Transform, "Tag", "AD", new Vector2(-0.62f, 0), 0.03f, WindowParts.ButtonInk).Font = FontFace.Bold;
         WindowParts.Label(strip.Transform, "Text", "OPEN ROAD TYRES  -  GRIP FOR EVERY LANE", new Vector2(0, 0.008f), 0.034f, WindowParts.ButtonInk).Font = FontFace.Bold;
         WindowParts.Label(strip.Transform, "Note", "offline advert", new Vector2(0, -0.03f), 0.018f, WindowParts.ButtonInk);

@@ -33,6 +33,7 @@ public static class GameScenes
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(PlatesScene.Name, _ => PlatesScene.Build());
         BossDemo.Register(scenes);
+        ExplosionsDemo.Register(scenes);
         WindowPreviewScene.Register(scenes);
         scenes.Register(AbilitiesScene.Name, AbilitiesScene.Build);
         PursuitScene.Register(scenes);

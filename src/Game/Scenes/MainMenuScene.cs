@@ -51,13 +51,15 @@ public static class MainMenuScene
         var hudCamera = new SceneObject("MenuHudCamera", hud.Transform);
         HudBuilder.BuildCamera(hudCamera);
         hudCamera.AddComponent<TarnikInputManager>();
+        // Until the first run the banner advert covers the top of the window: the screens keep below it.
+        hudCamera.AddComponent<BannerClearance>();
         var h = hud.Transform;
 
         var main = MenuScreens.Main(h, views[1], views[2], views[10], views[11], views[14], views[12], views[3]);
         MenuDecor.TitleSparkles(main.Transform, new Vector2(-0.5f, 0.33f), 0.74f);
         MenuDecor.Records(main.Transform, new Vector2(0.66f, 0.265f));
         MenuDecor.Welcome(main.Transform, new Vector2(0.6f, -0.17f));
-        DevPanel.Build(main.Transform, new Vector2(0.66f, 0.14f), new Vector2(-0.08f, 0.47f));
+        DevPanel.Build(main.Transform, new Vector2(0.66f, 0.06f), new Vector2(-0.08f, 0.47f));
         var endless = MenuScreens.Endless(h);
         var career = MenuScreens.Career(h);
         var settings = MenuPanels.Settings(h, out var eraseQuestion);
@@ -77,7 +79,8 @@ public static class MainMenuScene
         var garage = GarageBuilder.Build(h, views[3], views[13], views[12], GarageBuilder.Bay);
         SocialParts.Screenshot(garage.Screen, garage.Controler, garage.Buy);
         StoreBuilder.Menu(h, views[4], views[5], views[6]);
-        StoreBuilder.Entry(main.Transform, "STORE", new Vector2(0.66f, 0.3f));
+        // Under the records, beside the wallet it fills.
+        StoreBuilder.Entry(main.Transform, "STORE", new Vector2(0.66f, 0.15f));
         StoreBuilder.Entry(needMoreCash.Transform, "GET GOLD", new Vector2(0, -0.22f));
         // The plates wall stands in the showroom; its buttons answer touches cast from the menu camera.
         var plates = PlatesViewBuilder.Build(MenuShowroom.PlatesWall);

@@ -220,6 +220,8 @@ public class MainMenuControler : SingletonBehaviour<MainMenuControler>
             }
         }
         Enqueue(notices.ScoreSummaryScreen);
+        // A new top speed gets its own screen, right after the summary.
+        if (GameSettings.isSpeedRecord && GameSettings.speed > 0f) Enqueue(notices.SpeedSummaryScreen);
         notices.ShowNotifications();
     }
 

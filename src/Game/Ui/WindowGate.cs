@@ -59,7 +59,10 @@ public sealed class WindowGate
         return true;
     }
 
-    /// <summary>Presses the window's way back: a back button, a continue button or a button that closes it; false when it has none.</summary>
+    /// <summary>
+    /// Presses the window's way back: a back button, a continue button, a button that closes it or
+    /// the rating's LATER; in a window whose one way on is EXIT (a won level), that. False when it has none.
+    /// </summary>
     public bool PressBack()
     {
         for (int i = 0; i < buttons.Count; i++)
@@ -67,11 +70,17 @@ public sealed class WindowGate
             var button = buttons[i];
             if (button is BackButton
                 || button is GameplayFlowButton { type: GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay }
-                || button is ShowOtherMenu other && ReferenceEquals(other.Parent, window))
+                || button is ShowOtherMenu other && ReferenceEquals(other.Parent, window)
+                || button is submitRatings { isHideBtn: true })
             {
                 Press(button);
                 return true;
             }
+        }
+        if (buttons.Count == 1 && buttons[0] is GameplayFlowButton { type: GameplayFlowButton.GameplayFlowButtonType.Exit })
+        {
+            Press(buttons[0]);
+            return true;
         }
         return false;
     }

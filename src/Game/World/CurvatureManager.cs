@@ -31,7 +31,7 @@ public sealed class CurvatureManager : Behaviour
     /// <summary>The shaders that bend the world; only the HUD's is flat.</summary>
     public static readonly string[] BendingShaders =
     {
-        ShaderNames.Standard, ShaderNames.Unlit, ShaderNames.Transparent, ShaderNames.Additive,
+        ShaderNames.Standard, ShaderNames.Unlit, ShaderNames.Transparent, ShaderNames.Additive, ShaderNames.Dissolve,
     };
 
     static readonly SceneInstance<CurvatureManager> _instance = new();

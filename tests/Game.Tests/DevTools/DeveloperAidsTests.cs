@@ -85,6 +85,50 @@ public class DeveloperAidsTests
         Assert.Equal(0, GameSettings.totalGames);
     }
 
+    /// <summary>The garage's current car, its paint and rims, and the car on the showroom's platform.</summary>
+    static (int Car, int Paint, int Rims, string Shown) Showroom()
+    {
+        var garage = MainMenu_CarControler.instance!;
+        var car = garage.currentCarObject!;
+        var stand = SceneObject.FindFirst<ShowroomCar>()!.stand!;
+        return (garage.currentCar, car.GetComponent<CarPaintChange>()!.MaterialId, car.GetComponent<AttachWheels>()!.wheelSet, stand.GetChild(0).SceneObject.Name);
+    }
+
+    [Fact]
+    public void Reset_shows_car_0_in_its_default_paint_and_rims_as_a_fresh_save_does()
+    {
+        (int, int, int, string) fresh;
+        using (var clean = Menu(true)) fresh = Showroom();
+
+        using var host = new HeadlessHost();
+        GameScenes.RegisterAll(host.Runtime.Scenes);
+        DebugManager.startInDebugMode = true;
+        // Car 0 in a bought paint and rims, and car 1 bought and chosen.
+        Prefs.SetInt(CarpaintsContainers.Key(0, 3), 1);
+        Prefs.SetInt(WheelsContainer.Key(2), 1);
+        GameSettings.saveCarpaint(0, 3);
+        GameSettings.saveRims(0, 2);
+        Prefs.SetInt(CarPrefabsContainer.PossessionKey(1), 1);
+        Prefs.SetInt(CarPrefabsContainer.CurrentCarKey, 1);
+        host.Load(LevelsManager.MainMenuName);
+        host.RunFrames(3);
+        Assert.Equal(1, Showroom().Car);
+        var old = MainMenu_CarControler.instance!;
+        old.SetActiveCar(0);
+        var oldPaint = old.currentCarObject!.GetComponent<CarPaintChange>()!;
+        var oldRims = old.currentCarObject.GetComponent<AttachWheels>()!;
+        Assert.Equal((3, 2), (oldPaint.MaterialId, oldRims.wheelSet));
+
+        Tap(host, MainScreen + DevPanel.Name + "/" + DevPanel.ResetName);
+        host.RunFrames(1);
+        // Car 0 of the menu the reset struck was refitted from the erased save at once.
+        Assert.Equal((0, 0), (oldPaint.MaterialId, oldRims.wheelSet));
+        host.RunFrames(3);
+        Assert.NotSame(old, MainMenu_CarControler.instance);
+        Assert.Equal(fresh, Showroom());
+        Assert.Equal((0, 0, 0), (fresh.Item1, fresh.Item2, fresh.Item3));
+    }
+
     [Theory]
     [InlineData(0, "likeASir")]
     [InlineData(1, "tooth")]

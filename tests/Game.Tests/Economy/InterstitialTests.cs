@@ -156,4 +156,47 @@ public class InterstitialTests
         Assert.False(Adverts.Service.BannerVisible);
         Assert.Equal(1, Prefs.GetInt(AdsClient.AdsRemovedKey, 0));
     }
+
+    static HeadlessHost MenuWithAdverts(SaveFolder folder)
+    {
+        var host = new HeadlessHost(folder.Options);
+        Adverts.Offline();
+        GameScenes.RegisterAll(host.Runtime.Scenes);
+        host.Load(LevelsManager.MainMenuName);
+        host.RunFrames(2);
+        Adverts.WaitForLoads(host);
+        return host;
+    }
+
+    [Fact]
+    public void Remove_ads_bought_in_the_store_hides_the_banner_at_once_stops_interstitials_and_stays_bought()
+    {
+        using var folder = new SaveFolder();
+        using (var host = MenuWithAdverts(folder))
+        {
+            var menuCamera = SceneObject.Find("MenuHudCamera")!.GetComponent<Camera>()!;
+            Assert.True(Adverts.Service.BannerVisible);
+            int packs = Keys.keysCount;
+            Store.Tap(host, menuCamera, SceneObject.Find("STORE")!);
+            Store.Tap(host, menuCamera, SceneObject.Find("TabDEALS")!);
+            Store.Tap(host, menuCamera, Store.Button("remove_ads").SceneObject);
+            Assert.Equal("REMOVE ADS FROM GAME", Store.PanelText("Product"));
+            Store.TapPanel(host, "Confirm");
+
+            Assert.False(Adverts.Service.BannerVisible);
+            host.RunFrames(1);
+            // The menu takes the whole window back at once.
+            Assert.Equal(new Vector4(0, 0, 1, 1), menuCamera.Viewport);
+            Assert.Equal(packs + 1, Keys.keysCount);
+            Ads.ShowInterstitial();
+            host.RunRealSeconds(2f);
+            Assert.False(Adverts.Panel.IsPlaying);
+            host.Runtime.Preferences.DropUnsaved();
+            Assert.Equal(1, Prefs.GetInt(AdsClient.AdsRemovedKey, 0));
+        }
+        using var again = MenuWithAdverts(folder);
+        Assert.False(Adverts.Service.BannerVisible);
+        Ads.ShowInterstitial();
+        Assert.False(Adverts.Panel.IsPlaying);
+    }
 }

@@ -103,6 +103,40 @@ public sealed class StorePurchaseTests
         Assert.Equal(1, PurchaseLedger.NextId);
     }
 
+    [Theory]
+    [InlineData("GOLD", "MoreGold", "v1_pocket_change")]
+    [InlineData("HEALTH", "MoreHealth", "hp_1")]
+    public void The_pause_window_leads_to_a_store_and_back_to_the_still_paused_run(string button, string store, string product)
+    {
+        using var host = RunHost.Start();
+        var gui = GuiManager.instance!;
+        var hud = Hud.Camera;
+        host.TapKey(Key.Escape);
+        host.RunRealSeconds(0.5f);
+        Assert.Equal("PauseMenu", gui.OpenWindowName);
+
+        Store.Tap(host, hud, gui.pauseMenu!.Transform.Find(button)!.SceneObject);
+        Assert.Equal(store, gui.OpenWindowName);
+        Assert.True(button == "GOLD" ? MorePacks.ShopGoldOn : MorePacks.ShopHealthOn);
+        // Its products are on show and can be bought from here.
+        Assert.True(Store.Button(product).SceneObject.ActiveInHierarchy);
+        Store.Tap(host, hud, Store.Button(product).SceneObject);
+        Assert.True(Store.Overlay.IsOpen);
+        Store.TapPanel(host, "Cancel");
+
+        var window = button == "GOLD" ? gui.moreGold! : gui.moreHealth!;
+        Store.Tap(host, hud, window.Transform.Find("Content/BACK")!.SceneObject);
+        Assert.Equal("PauseMenu", gui.OpenWindowName);
+        Assert.False(MorePacks.ShopGoldOn || MorePacks.ShopHealthOn);
+        host.RunRealSeconds(0.5f);
+        Assert.Equal(0f, Clock.TimeScale);
+
+        Store.Tap(host, hud, gui.pauseMenu!.Transform.Find("CONTINUE")!.SceneObject);
+        host.RunRealSeconds(1f);
+        Assert.Equal("", gui.OpenWindowName);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
     [Fact]
     public void Health_packs_bought_from_the_save_me_window_while_paused_lead_back_to_it()
     {

@@ -71,6 +71,28 @@ public class MenuNoticesTests
         Assert.Equal(0, MenuHost.Rig.current_MenuCamera_id);
     }
 
+    [Theory]
+    // speed record flag, the run's top speed, score record, expected
+    [InlineData(true, 42f, false, "records video_cash score_summary speed_summary")]
+    [InlineData(true, 42f, true, "records video_cash score_summary speed_summary")]
+    [InlineData(false, 42f, true, "records video_cash score_summary")]
+    [InlineData(false, 42f, false, "video_cash score_summary")]
+    // A run that never moved ties a record of 0: no new top speed to show.
+    [InlineData(true, 0f, false, "records video_cash score_summary")]
+    public void A_new_top_speed_shows_the_speed_summary_right_after_the_run_summary(bool speedRecord, float speed, bool scoreRecord, string expected)
+    {
+        using var host = MenuHost.Start();
+        GameSettings.totalGames = 10;
+        GameSettings.leaderBoard_score[0] = 50;
+        GameSettings.isScoreRecord = scoreRecord;
+        GameSettings.isSpeedRecord = speedRecord;
+        GameSettings.speed = speed;
+
+        MenuHost.Controller.ShowSummaryScreen();
+
+        Assert.Equal(expected, string.Join(" ", MenuHost.DrainNotices()));
+    }
+
     [Fact]
     public void A_run_ended_in_a_level_comes_back_to_the_menu_and_plays_its_notices_to_the_end()
     {
@@ -81,10 +103,37 @@ public class MenuNoticesTests
         Assert.True(MenuHost.Notices.InProgress);
         Assert.Equal(8, MenuHost.Rig.current_MenuCamera_id);
         Assert.False(GameSettings.summary);
-        Assert.Equal(new[] { "video_cash", "score_summary" }, MenuHost.PlayNotices(host));
+        // The first run's top speed is a record: its screen closes the sequence.
+        Assert.Equal(new[] { "video_cash", "score_summary", "speed_summary" }, MenuHost.PlayNotices(host));
         Assert.False(MenuHost.Notices.InProgress);
         Assert.Equal(0, MenuHost.Rig.current_MenuCamera_id);
         Assert.True(MenuHost.Screen(0).ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_moves_the_after_run_notices_on_one_at_a_time_as_next_does()
+    {
+        using var host = RunHost.Start();
+        host.RunRealSeconds(3f);
+        RunHost.Manager.damage = 1f;
+        Assert.True(host.RunUntil(() => SceneLoader.Active.Name == LevelsManager.MainMenuName, 60 * 30));
+        host.RunFrames(3);
+        var notices = MenuHost.Notices;
+        var quit = SceneObject.FindFirst<MenuKeys>()!.quitQuestion!;
+        var shown = new List<string>();
+        for (int i = 0; i < 10 && notices.InProgress; i++)
+        {
+            shown.Add(notices.CurrentScreenName);
+            host.TapKey(Key.Escape);
+            host.RunFrames(2);
+        }
+        // The drive set the first top speed: its screen follows the summary.
+        Assert.Equal(new[] { "video_cash", "score_summary", "speed_summary" }, shown);
+        Assert.False(notices.InProgress);
+        Assert.Equal(0, MenuHost.Rig.current_MenuCamera_id);
+        // The Escape that closed the last notice did not go on to ask about quitting.
+        Assert.False(quit.ActiveSelf);
+        Assert.Equal(LevelsManager.MainMenuName, SceneLoader.Active.Name);
     }
 
     [Fact]

@@ -144,6 +144,9 @@ public class MenuWidgetsTests
         var last = MenuHost.Notices.ScoreSummaryScreen!.Transform.Find("Badge2")!.SceneObject.GetComponentInChildren<StarsInMenu>()!;
         Assert.False(last.bestResult);
         Assert.Equal(2, Lit(last));
+        // Popped or not, the stars stay at the badge's own star size (up to the pop's 1.2 rest).
+        host.RunSeconds(0.5f);
+        foreach (var star in last.stars) Assert.InRange(star.Transform.LossyScale.X, 0.4f * 0.11f * 0.99f, 0.4f * 0.11f * 1.21f);
         MenuHost.Notices.Dequeue();
         var best = MenuHost.Screen(0).GetComponentInChildren<StarsInMenu>()!;
         Assert.True(best.bestResult);

@@ -124,10 +124,12 @@ public class GamepadTests
         Assert.Equal("", Gui.OpenWindowName);
         Assert.Equal(1f, Clock.TimeScale);
 
-        // On the pause window's last button, EXIT (one step left of the first, round the end), A leaves the run.
+        // On the pause window's EXIT (two steps right of the first; the ways to the stores come after it), A leaves the run.
         host.TapPad(PadButton.Start);
         host.RunRealSeconds(0.2f);
-        host.TapPad(PadButton.DPadLeft);
+        host.TapPad(PadButton.DPadRight);
+        host.RunFrames(2);
+        host.TapPad(PadButton.DPadRight);
         host.RunFrames(2);
         host.TapPad(PadButton.A);
         host.RunFrames(3);

@@ -29,18 +29,21 @@ public class MenuFocusTests
         var resume = Button(window, "CONTINUE");
         var restart = Button(window, "RESTART");
         var exit = Button(window, "EXIT");
-        var all = new[] { resume, restart, exit };
+        // The two ways to the stores come after the window's own three.
+        var gold = Button(window, "GOLD");
+        var health = Button(window, "HEALTH");
+        var all = new[] { resume, restart, exit, gold, health };
         // Step, then the button that must be lit after it.
         var steps = new (Key[] Keys, MenuButton Lit)[]
         {
             (Array.Empty<Key>(), resume),
             (new[] { Key.Right }, restart),
-            (new[] { Key.Right, Key.Right }, resume),
-            (new[] { Key.Tab }, restart),
-            (new[] { Key.Up }, resume),
-            (new[] { Key.Up }, exit),
+            (new[] { Key.Right, Key.Right }, gold),
+            (new[] { Key.Tab }, health),
+            (new[] { Key.Right }, resume),
+            (new[] { Key.Up }, health),
             (new[] { Key.Down }, resume),
-            (new[] { Key.Left }, exit),
+            (new[] { Key.Left }, health),
         };
         foreach (var (keys, lit) in steps)
         {
@@ -50,9 +53,9 @@ public class MenuFocusTests
         }
         host.HoldKey(Key.LeftShift);
         Keys(host, Key.Tab);
-        host.ReleaseKey(Key.LeftShift);
-        Assert.True(Lit(restart));
+        Assert.True(Lit(gold));
         Keys(host, Key.Tab);
+        host.ReleaseKey(Key.LeftShift);
         Assert.True(Lit(exit));
 
         int games = GameSettings.totalGames;
@@ -168,5 +171,44 @@ public class MenuFocusTests
         }
         using var again = folder.Open();
         Assert.Equal(1, Prefs.GetInt("totalGames"));
+    }
+
+    [Theory]
+    [InlineData("won level")]
+    [InlineData("rate window")]
+    public void Escape_leaves_a_run_s_closing_window_the_way_its_one_way_on_does(string window)
+    {
+        bool won = window == "won level";
+        using var host = RunHost.Start(mode: won ? LevelMode.Career : LevelMode.Endless, before: () =>
+        {
+            // A player the rate window asks: the tenth game of a returning player.
+            Prefs.SetInt("isRatedGame", 0);
+            GameSettings.Number_of_sessions = 5;
+            GameSettings.totalGames = 9;
+            SystemInfo.systemMemorySize = 4096;
+        });
+        if (won)
+        {
+            RunHost.Manager.StartRoutine(RunHost.Manager.FinishCareerLevel(2f));
+            host.RunSeconds(2.5f);
+            Assert.Equal("FirstTimeGameOver", Gui.OpenWindowName);
+        }
+        else
+        {
+            RunHost.Manager.damage = 1f;
+            host.RunRealSeconds(11f);
+            Assert.Equal("RateMe", Gui.OpenWindowName);
+        }
+
+        Keys(host, Key.Escape);
+        // The won level's EXIT asks for a rating as the button does; LATER goes on to the menu.
+        if (won)
+        {
+            Assert.Equal("RateMe", Gui.OpenWindowName);
+            Keys(host, Key.Escape);
+        }
+        host.RunRealSeconds(1f);
+        Assert.Equal(LevelsManager.MainMenuName, SceneLoader.Active.Name);
+        Assert.Equal(0, Prefs.GetInt("isRatedGame"));
     }
 }

@@ -76,8 +76,8 @@ public class ResultScreenTests
         Assert.Equal(1, lit);
         Assert.True(scoreScreen.Transform.Find("Badge" + GameSettings.lastStars)!.SceneObject.ActiveSelf);
 
-        // The menu's entry never queues the speed summary itself; shown, it reads the run.
-        notices.Enqueue(notices.SpeedSummaryScreen!);
+        // The run set a new top speed: the speed summary follows the run summary and reads the run.
+        Assert.True(GameSettings.isSpeedRecord);
         notices.Dequeue();
         host.RunFrames(1);
         var speed = notices.SpeedSummaryScreen!;

@@ -16,7 +16,12 @@ public static class OnConsumeMethods
             Log.Error("No store product \"" + productId + "\": nothing paid.");
             return false;
         }
-        using (Prefs.BeginBatch()) entry.Perform();
+        using (Prefs.BeginBatch())
+        {
+            entry.Perform();
+            // The banner goes at once and no interstitial comes again; the mark is in the same commit.
+            if (ReferenceEquals(entry, ShopDictionaries.Find(ProductIds.RemoveAds))) AdsClient.RemoveAds();
+        }
         return true;
     }
 

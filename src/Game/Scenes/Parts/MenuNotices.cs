@@ -61,7 +61,7 @@ public static class MenuNotices
             var row = holder.Find("Stars");
             if (row == null) continue;
             var stars = new SceneObject[row.ChildCount];
-            for (int i = 0; i < stars.Length; i++) stars[i] = row.GetChild(i).SceneObject;
+            for (int i = 0; i < stars.Length; i++) stars[i] = row.GetChild(i).GetChild(0).SceneObject;
             var pop = holder.SceneObject.AddComponent<StarsInMenu>();
             pop.stars = stars;
             pop.bestResult = false;

@@ -72,7 +72,7 @@ public static class PlatesViewBuilder
         holder.Transform.LocalPosition = at;
         var button = holder.AddComponent<ChangeLicensePlateButton>();
         holder.Transform.LocalRotation = button.inactiveRotation;
-        var plate = PlateLook.Build(holder.Transform);
+        var plate = PlateLook.Build(holder.Transform, face: ArtMaterials.PlateFace);
         plate.Layer = GameLayers.Hud;
         plate.Transform.LocalScale = new Vector3(0.62f, 0.155f, 1f);
         plate.Transform.LocalRotation = Quaternion.Inverse(button.activeRotation);
@@ -124,7 +124,7 @@ public static class PlatesViewBuilder
             b.Box(new Vector3(0, 0.02f, 0), new Vector3(0.7f, 0.04f, 0.5f), Palette.Charcoal);
             return b;
         }), ArtMaterials.Chrome, new Vector3(-3.35f, 0.2f, 0f));
-        var stand = LookParts.Renderer(parent, "RevealStand", ArtCache.Get("mesh.plate", PlateLook.QuadMesh), ArtMaterials.Plate, new Vector3(-3.35f, 1.4f, -0.1f));
+        var stand = LookParts.Renderer(parent, "RevealStand", ArtCache.Get("mesh.plate", PlateLook.QuadMesh), ArtMaterials.PlateFace, new Vector3(-3.35f, 1.4f, -0.1f));
         stand.Transform.LocalScale = new Vector3(1.12f, 0.28f, 1f);
         stand.GetComponent<MeshRenderer>()!.Enabled = false;
         stand.SetActive(false);

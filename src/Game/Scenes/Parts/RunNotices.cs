@@ -121,9 +121,10 @@ public static class RunNotices
             badge.Transform.LocalPosition = new Vector3(at.X, at.Y, -0.015f);
             var holder = new SceneObject("Stars", badge.Transform);
             holder.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-            var row = HudLook.StarRow(holder.Transform, 0.11f, 0.13f);
-            for (int i = 0; i < HudLook.StarCount; i++)
-                HudLook.SetStar(row.Transform.GetChild(i).SceneObject.GetComponent<MeshRenderer>()!, i < stars);
+            // Each quad rests at scale 1 on its own holder, so a star pop scales it from its own size.
+            var row = MenuParts.Stars(holder.Transform, "Stars", Vector2.Zero, 0.11f, 0.13f);
+            for (int i = 0; i < row.Length; i++)
+                HudLook.SetStar(row[i].GetComponent<MeshRenderer>()!, i < stars);
             WindowParts.Label(badge.Transform, "Word", BadgeWords[stars], new Vector2(0, -0.06f), 0.04f, WindowParts.Title).Font = FontFace.Bold;
             badge.SetActive(false);
             badges[stars] = badge;

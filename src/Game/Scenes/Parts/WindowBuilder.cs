@@ -18,6 +18,10 @@ public static class WindowBuilder
     static readonly Vector2 PauseLeft = new(-0.31f, -0.22f);
     static readonly Vector2 PauseMiddle = new(0f, -0.22f);
     static readonly Vector2 PauseRight = new(0.31f, -0.22f);
+    // The pause window's two ways to the stores, a row above.
+    static readonly Vector2 StoreButton = new(0.3f, 0.07f);
+    static readonly Vector2 StoreLeft = new(-0.17f, -0.005f);
+    static readonly Vector2 StoreRight = new(0.17f, -0.005f);
 
     public static GuiManager Build(SceneObject hudRoot)
     {
@@ -44,7 +48,7 @@ public static class WindowBuilder
         gui.GasFill = GasFill(t);
 
         gui.OnHideHudObject = Dim(hudRoot.Transform);
-        gui.tutorial = TutorialOverlay.Build(hudRoot.Transform);
+        gui.tutorial = TutorialOverlay.Build(hudRoot);
         gui.hud = hudRoot.Transform.Find(HudBuilder.WidgetsName)?.SceneObject;
         holder.SetActive(true);
         return gui;
@@ -53,13 +57,23 @@ public static class WindowBuilder
     static SceneObject Pause(Transform parent)
     {
         var window = WindowParts.Window(parent, "PauseMenu", "PAUSED", PanelSize);
-        WindowParts.Label(window.Transform, "Body", "The road will wait for you.", new Vector2(0, 0.1f), 0.034f, WindowParts.Body);
-        WindowParts.Label(window.Transform, "Hint", "ESC to drive on", new Vector2(0, -0.04f), 0.026f, WindowParts.Body);
+        WindowParts.Label(window.Transform, "Body", "The road will wait for you.", new Vector2(0, 0.115f), 0.034f, WindowParts.Body);
+        WindowParts.Label(window.Transform, "Hint", "ESC to drive on", new Vector2(0, -0.1f), 0.026f, WindowParts.Body);
         Place(window, Flow("CONTINUE", GameplayFlowButton.GameplayFlowButtonType.ContinueGameplay), PauseLeft, PauseButton);
         Place(window, Flow("RESTART", GameplayFlowButton.GameplayFlowButtonType.Restart), PauseMiddle, PauseButton);
         Place(window, Flow("EXIT", GameplayFlowButton.GameplayFlowButtonType.Exit), PauseRight, PauseButton);
+        // The stores' BACK comes back to this window, still paused.
+        Place(window, ToStore("GOLD STORE", GoToStoreButtonInLevel_Type.Gold), StoreLeft, StoreButton);
+        Place(window, ToStore("HEALTH PACKS", GoToStoreButtonInLevel_Type.Health), StoreRight, StoreButton);
         return window;
     }
+
+    static ButtonPlan ToStore(string label, GoToStoreButtonInLevel_Type type) => new(label, (o, _) =>
+    {
+        var store = o.AddComponent<GoToStoreButtonInLevel>();
+        store.type = type;
+        store.previousMenu = o.Transform.Parent!.SceneObject;
+    });
 
     /// <summary>Two faces: the repair offer while the packs cover its price, the no-packs notice otherwise.</summary>
     static SceneObject SaveMe(Transform parent, GuiManager gui)

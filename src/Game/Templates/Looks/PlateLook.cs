@@ -7,10 +7,13 @@ namespace FourLanes.Game.Templates.Looks;
 /// </summary>
 public static class PlateLook
 {
-    /// <summary>A plate object 0.56 × 0.14, standing on its own (for stands and garage buttons).</summary>
-    public static SceneObject Build(Transform parent, int column = 0, int row = 0)
+    /// <summary>
+    /// A plate object 0.56 × 0.14, standing on its own (for stands and garage buttons), in the
+    /// plate material or in <paramref name="face"/> (the wall's self-lit faces).
+    /// </summary>
+    public static SceneObject Build(Transform parent, int column = 0, int row = 0, Material? face = null)
     {
-        var plate = LookParts.Renderer(parent, LookNames.Plate, ArtCache.Get("mesh.plate", QuadMesh), ArtMaterials.Plate);
+        var plate = LookParts.Renderer(parent, LookNames.Plate, ArtCache.Get("mesh.plate", QuadMesh), face ?? ArtMaterials.Plate);
         plate.Transform.LocalScale = new Vector3(0.56f, 0.14f, 1);
         LookParts.Renderer(plate.Transform, "Frame", FrameMesh(), ArtMaterials.Chrome, new Vector3(0, 0, 0.01f));
         ShowCell(plate.GetComponent<MeshRenderer>()!, column, row);
