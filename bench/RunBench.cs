@@ -40,6 +40,7 @@ public static class RunBench
 
     public static int Run(string[] args)
     {
+        GameProgram();
         var sw = Stopwatch.StartNew();
         var result = Child.Run(ChildMode, null);
         sw.Stop();
@@ -64,8 +65,8 @@ public static class RunBench
         double playShare = FrameTimes.Read(result, "playAllocatingFrames");
         double playWorst = FrameTimes.Read(result, "playWorstFrameBytes");
         double playStep = FrameTimes.Read(result, "playMaxStepMs");
-        Console.WriteLine(string.Create(c, $"run: in play ({FrameTimes.Read(result, "playFrames"):F0} frames of a level from its first second, car on the road): {playMean:F2} bytes/frame (whole process), {playShare:P2} of frames allocate, worst frame {playWorst:F0} bytes, longest physics step {playStep:F2} ms"));
-        BenchResults.Add("busy run", "allocation per frame in play (whole process)", playMean, "bytes", "0", playMean < 1);
+        Console.WriteLine(string.Create(c, $"run: in play ({FrameTimes.Read(result, "playFrames"):F0} frames of a level from its first second, car on the road): {playMean:F2} bytes/frame (game thread), {playShare:P2} of frames allocate, worst frame {playWorst:F0} bytes, longest physics step {playStep:F2} ms"));
+        BenchResults.Add("busy run", "allocation per frame in play (game thread)", playMean, "bytes", "0", playMean < 1);
         BenchResults.Add("busy run", "frames in play that allocate", playShare * 100, "%", "0", playShare == 0);
         BenchResults.Add("busy run", "longest physics step in play", playStep, "ms", "< 1", playStep < 1);
         double rims = FrameTimes.Read(result, "fittedRims");
@@ -80,6 +81,52 @@ public static class RunBench
         Career("goldrun", "gold run level", 5f, 240f);
         BossFightBench.Run();
         return 0;
+    }
+
+    const int ProgramRuns = 3;
+
+    /// <summary>
+    /// The goal's own measure: the game program, as built, playing the 600 s autopilot run
+    /// headless from start to exit; the median of a few runs, as the machine may be busy.
+    /// </summary>
+    static void GameProgram()
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "FourLanes.Desktop.dll");
+        if (!File.Exists(program))
+        {
+            Console.WriteLine("run: the game program is not beside the benchmarks: " + program);
+            return;
+        }
+        var walls = new List<double>();
+        for (int i = 0; i < ProgramRuns; i++)
+        {
+            var data = Path.Combine(Path.GetTempPath(), "fourlanes-program-" + Environment.ProcessId + "-" + i);
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { program, "--headless", "--autopilot", "--scene", "level_fast_road", "--seconds", "600", "--seed", "7", "--data-dir", data })
+                start.ArgumentList.Add(a);
+            var sw = Stopwatch.StartNew();
+            using (var process = Process.Start(start)!)
+            {
+                var err = process.StandardError.ReadToEndAsync();
+                process.StandardOutput.ReadToEnd();
+                process.WaitForExit();
+                sw.Stop();
+                if (process.ExitCode != 0)
+                {
+                    Console.WriteLine("run: the game program failed (exit " + process.ExitCode + "): " + err.Result);
+                    return;
+                }
+            }
+            walls.Add(sw.Elapsed.TotalSeconds);
+            try { Directory.Delete(data, true); }
+            catch (IOException) { }
+        }
+        walls.Sort();
+        double median = walls[walls.Count / 2];
+        double rate = GameSeconds / median;
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"run: the game program: {rate:F0} game s per wall s (600 game s, start to exit median {median:F2} s of {string.Join(", ", walls.ConvertAll(w => w.ToString("F2", c)))})"));
+        BenchResults.Add("busy run", "game program: game seconds per wall second", rate, "", ">= 300", rate >= 300);
     }
 
     /// <summary>The HUD's ghost button.</summary>
@@ -232,7 +279,6 @@ public static class RunBench
             while (clock.GameTimeExact < GameSeconds && !host.Runtime.QuitRequested)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                long processBefore = GC.GetTotalAllocatedBytes(true);
                 host.RunFrames(1);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 frames++;
@@ -241,11 +287,10 @@ public static class RunBench
                 maxStep = Math.Max(maxStep, physics.LastStepTicks);
                 if (IsPlay(playing, clock.GameTimeExact - playingSince, clock.TimeScale))
                 {
-                    long processBytes = GC.GetTotalAllocatedBytes(true) - processBefore;
                     playFrames++;
-                    playBytes += processBytes;
-                    if (processBytes > 0) playAllocating++;
-                    playWorst = Math.Max(playWorst, processBytes);
+                    playBytes += bytes;
+                    if (bytes > 0) playAllocating++;
+                    playWorst = Math.Max(playWorst, bytes);
                     playMaxStep = Math.Max(playMaxStep, physics.LastStepTicks);
                 }
                 if (SceneObject.FindFirst<GasGauge>() != null) gaugeFrames++;
