@@ -40,6 +40,7 @@ public static class RunBench
 
     public static int Run(string[] args)
     {
+        GameProgram();
         var sw = Stopwatch.StartNew();
         var result = Child.Run(ChildMode, null);
         sw.Stop();
@@ -60,6 +61,14 @@ public static class RunBench
         BenchResults.Add("busy run", "frames that allocate", share * 100, "%", "0", share == 0);
         BenchResults.Add("busy run", "worst frame allocation", worst, "bytes", "0", worst == 0);
         BenchResults.Add("busy run", "longest physics step after 1 s", step, "ms", "< 1", step < 1);
+        double playMean = FrameTimes.Read(result, "playBytesPerFrame");
+        double playShare = FrameTimes.Read(result, "playAllocatingFrames");
+        double playWorst = FrameTimes.Read(result, "playWorstFrameBytes");
+        double playStep = FrameTimes.Read(result, "playMaxStepMs");
+        Console.WriteLine(string.Create(c, $"run: in play ({FrameTimes.Read(result, "playFrames"):F0} frames of a level from its first second, car on the road): {playMean:F2} bytes/frame (game thread), {playShare:P2} of frames allocate, worst frame {playWorst:F0} bytes, longest physics step {playStep:F2} ms"));
+        BenchResults.Add("busy run", "allocation per frame in play (game thread)", playMean, "bytes", "0", playMean < 1);
+        BenchResults.Add("busy run", "frames in play that allocate", playShare * 100, "%", "0", playShare == 0);
+        BenchResults.Add("busy run", "longest physics step in play", playStep, "ms", "< 1", playStep < 1);
         double rims = FrameTimes.Read(result, "fittedRims");
         BenchResults.Add("busy run", "fitted car: rims, neon and shadow live", rims, "rims", "4 with neon", rims == 4);
         double ghostFrames = FrameTimes.Read(result, "ghostFrames");
@@ -72,6 +81,52 @@ public static class RunBench
         Career("goldrun", "gold run level", 5f, 240f);
         BossFightBench.Run();
         return 0;
+    }
+
+    const int ProgramRuns = 3;
+
+    /// <summary>
+    /// The goal's own measure: the game program, as built, playing the 600 s autopilot run
+    /// headless from start to exit; the median of a few runs, as the machine may be busy.
+    /// </summary>
+    static void GameProgram()
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "FourLanes.Desktop.dll");
+        if (!File.Exists(program))
+        {
+            Console.WriteLine("run: the game program is not beside the benchmarks: " + program);
+            return;
+        }
+        var walls = new List<double>();
+        for (int i = 0; i < ProgramRuns; i++)
+        {
+            var data = Path.Combine(Path.GetTempPath(), "fourlanes-program-" + Environment.ProcessId + "-" + i);
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { program, "--headless", "--autopilot", "--scene", "level_fast_road", "--seconds", "600", "--seed", "7", "--data-dir", data })
+                start.ArgumentList.Add(a);
+            var sw = Stopwatch.StartNew();
+            using (var process = Process.Start(start)!)
+            {
+                var err = process.StandardError.ReadToEndAsync();
+                process.StandardOutput.ReadToEnd();
+                process.WaitForExit();
+                sw.Stop();
+                if (process.ExitCode != 0)
+                {
+                    Console.WriteLine("run: the game program failed (exit " + process.ExitCode + "): " + err.Result);
+                    return;
+                }
+            }
+            walls.Add(sw.Elapsed.TotalSeconds);
+            try { Directory.Delete(data, true); }
+            catch (IOException) { }
+        }
+        walls.Sort();
+        double median = walls[walls.Count / 2];
+        double rate = GameSeconds / median;
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"run: the game program: {rate:F0} game s per wall s (600 game s, start to exit median {median:F2} s of {string.Join(", ", walls.ConvertAll(w => w.ToString("F2", c)))})"));
+        BenchResults.Add("busy run", "game program: game seconds per wall second", rate, "", ">= 300", rate >= 300);
     }
 
     /// <summary>The HUD's ghost button.</summary>
@@ -170,12 +225,19 @@ public static class RunBench
     public const string NoAnalytics = "no-analytics";
 
     /// <summary>The child: the autopilot run in this process, with analytics unless told <see cref="NoAnalytics"/>.</summary>
+    /// <summary>Game seconds after a level loads before its frames count as play.</summary>
+    const double PlayAfterLoad = 1.0;
+
+    static bool IsPlay(FourLanes.Engine.Scenes.Scene scene, double sinceLoad, float timeScale) =>
+        sinceLoad >= PlayAfterLoad && timeScale > 0f && LevelsManager.IsLevelScene(scene.Name) && PlayerManager.instance is { killed: false };
+
     public static int RunChild(string[] args)
     {
         bool analytics = Array.IndexOf(args, NoAnalytics) < 0;
         int analyticsLines = 0;
         var data = Path.Combine(Path.GetTempPath(), "fourlanes-run-" + Environment.ProcessId);
         long frames = 0, allocating = 0, worst = 0, maxStep = 0, gaugeFrames = 0, ghostFrames = 0;
+        long playFrames = 0, playAllocating = 0, playBytes = 0, playWorst = 0, playMaxStep = 0;
         long steadyBytes;
         double meanStep;
         int fitted;
@@ -205,6 +267,15 @@ public static class RunBench
             ghost?.OnTouch();
             long processStart = GC.GetTotalAllocatedBytes(true);
             long stepsFrom = physics.StepCount, ticksFrom = physics.TotalStepTicks;
+            // Play: a level's frames from its first second on, not the loads, menus and windows between runs.
+            var scenes = host.Runtime.Scenes;
+            var playing = scenes.ActiveScene;
+            double playingSince = clock.GameTimeExact - PlayAfterLoad;
+            scenes.Loaded += scene =>
+            {
+                playing = scene;
+                playingSince = clock.GameTimeExact;
+            };
             while (clock.GameTimeExact < GameSeconds && !host.Runtime.QuitRequested)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -214,6 +285,14 @@ public static class RunBench
                 if (bytes > 0) allocating++;
                 worst = Math.Max(worst, bytes);
                 maxStep = Math.Max(maxStep, physics.LastStepTicks);
+                if (IsPlay(playing, clock.GameTimeExact - playingSince, clock.TimeScale))
+                {
+                    playFrames++;
+                    playBytes += bytes;
+                    if (bytes > 0) playAllocating++;
+                    playWorst = Math.Max(playWorst, bytes);
+                    playMaxStep = Math.Max(playMaxStep, physics.LastStepTicks);
+                }
                 if (SceneObject.FindFirst<GasGauge>() != null) gaugeFrames++;
                 if (ghost != null && ghost.text != null && ghost.text.Characters.Length > 0) ghostFrames++;
             }
@@ -231,7 +310,7 @@ public static class RunBench
         catch (IOException) { }
         Console.Write(summary.Report());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2} analyticsLines={analyticsLines} gaugeFrames={gaugeFrames} ghostFrames={ghostFrames}"));
+            $"{FrameTimes.Prefix} bytesPerFrame={steadyBytes / (double)Math.Max(1, frames):F3} allocatingFrames={allocating / (double)Math.Max(1, frames):F5} worstFrameBytes={worst} maxStepMs={maxStep * 1000.0 / Stopwatch.Frequency:F3} meanStepUs={meanStep:F1} fittedRims={fitted} frames={frames} crashes={summary.Crashes} saveMes={summary.SaveMesUsed} fuel={summary.FuelUsed:F2} analyticsLines={analyticsLines} gaugeFrames={gaugeFrames} ghostFrames={ghostFrames} playFrames={playFrames} playBytesPerFrame={playBytes / (double)Math.Max(1, playFrames):F3} playAllocatingFrames={playAllocating / (double)Math.Max(1, playFrames):F5} playWorstFrameBytes={playWorst} playMaxStepMs={playMaxStep * 1000.0 / Stopwatch.Frequency:F3}"));
         return 0;
     }
 }

@@ -42,7 +42,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (value && owner != null) owner.Runtime.Registry.Touch();
+            if (value && owner != null) owner.Runtime.Registry.Touch(GetType());
             if (owner == null || destroyed || !created || !owner.ActiveInHierarchy) return;
             if (value) Runtime.Lifecycle.Enable(this);
             else Runtime.Lifecycle.Disable(this);

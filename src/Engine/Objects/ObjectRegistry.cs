@@ -14,10 +14,39 @@ internal sealed class ObjectRegistry
     /// component added or enabled) or an object went away. Unique across runtimes, so a remembered
     /// stamp never matches another runtime's.
     /// </summary>
-    public int FindStamp { get; private set; } = Interlocked.Increment(ref lastStamp);
+    public int FindStamp { get; private set; }
+
+    readonly int createdStamp;
+
+    public ObjectRegistry() => FindStamp = createdStamp = Interlocked.Increment(ref lastStamp);
 
     /// <summary>Called by the objects and behaviours whose change can alter a find's answer.</summary>
     public void Touch() => FindStamp = Interlocked.Increment(ref lastStamp);
+
+    // For each component type and its base types: the stamp of the last time one may have become
+    // findable. A find that came up empty for a type stays empty until its stamp moves, whatever
+    // else the pools switch on and off.
+    readonly Dictionary<Type, int> typeStamps = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Type[]> lineages = new();
+
+    /// <summary>The stamp of <paramref name="type"/>; like every stamp, unique across runtimes.</summary>
+    public int StampOf(Type type) => typeStamps.TryGetValue(type, out int stamp) ? stamp : createdStamp;
+
+    /// <summary>A component of <paramref name="type"/> may have become findable.</summary>
+    public void Touch(Type type)
+    {
+        int stamp = Interlocked.Increment(ref lastStamp);
+        FindStamp = stamp;
+        var lineage = lineages.GetOrAdd(type, Lineage);
+        for (int i = 0; i < lineage.Length; i++) typeStamps[lineage[i]] = stamp;
+    }
+
+    static Type[] Lineage(Type type)
+    {
+        var list = new List<Type>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType) list.Add(t);
+        return list.ToArray();
+    }
 
     public void Add(SceneObject obj)
     {

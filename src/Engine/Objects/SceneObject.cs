@@ -105,7 +105,7 @@ public sealed class SceneObject
         if (destroyed) throw new InvalidOperationException("Cannot add a component to a destroyed object " + Name + ".");
         component.owner = this;
         components.Add(component);
-        Runtime.Registry.Touch();
+        Runtime.Registry.Touch(component.GetType());
         if (component is Behaviour b) b.hooks = BehaviourHooks.For(b.GetType());
         if (runLifecycle && activeInHierarchy) Runtime.Lifecycle.Activate(component);
     }
@@ -204,7 +204,12 @@ public sealed class SceneObject
             return;
         }
         activeInHierarchy = now;
-        if (now) Runtime.Registry.Touch();
+        if (now)
+        {
+            var registry = Runtime.Registry;
+            registry.Touch();
+            for (int i = 0; i < components.Count; i++) registry.Touch(components[i].GetType());
+        }
         // Snapshot: a created call may add or remove components. Pooled, as pools show and hide objects every frame.
         var snapshot = RentSnapshot();
         try
@@ -265,6 +270,12 @@ public sealed class SceneObject
     /// enabled: a <see cref="FindFirst{T}"/> that found nothing finds nothing again until it changes.
     /// </summary>
     public static int FindStamp => Runtime.Current.Registry.FindStamp;
+
+    /// <summary>
+    /// Moves only when a component of type <typeparamref name="T"/> (or derived from it) may have
+    /// become findable: a find for it that came up empty stays empty while this stays the same.
+    /// </summary>
+    public static int FindStampOf<T>() where T : class => Runtime.Current.Registry.StampOf(typeof(T));
 
     /// <summary>Every component of type T on active objects (or on all live objects with <paramref name="includeInactive"/>).</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class

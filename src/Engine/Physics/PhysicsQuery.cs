@@ -30,6 +30,17 @@ public static class PhysicsQuery
     public static int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RaycastHit> results, bool includeTriggers = false) =>
         World.RaycastAll(origin, direction, maxDistance, layerMask, results, includeTriggers);
 
+    /// <summary>
+    /// Builds, ahead of time, what the switched-off static colliders under <paramref name="root"/>
+    /// will need when they are first switched on (their shapes and parked bodies), so a pool
+    /// filled while a level loads builds nothing in play. Colliders under a body are left alone.
+    /// </summary>
+    public static void Prepare(SceneObject root)
+    {
+        foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
+            World.PrepareStatic(collider);
+    }
+
     /// <summary>Pushes every dynamic body within <paramref name="radius"/> away from <paramref name="center"/>; returns how many.</summary>
     public static int AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0f,
         ForceMode mode = ForceMode.Force, int layerMask = Layers.Everything) =>

@@ -38,6 +38,35 @@ public sealed partial class PhysicsWorld
         return new ColliderShape(c.CreateInner(c.builtScale), c);
     }
 
+    /// <summary>The shape and parked body a static collider that is not in the world yet will take when it is switched on.</summary>
+    internal void PrepareStatic(Collider c)
+    {
+        if (c.inWorld || UnderABody(c)) return;
+        if (c.shape == null || c.shapeEpoch != epoch)
+        {
+            c.shapeEpoch = epoch;
+            c.staticBody = null;
+            c.shape = new ColliderShape(c.CreateInner(c.Transform.LossyScale), c);
+        }
+        if (c.staticBody == null)
+        {
+            var rb = NewBody(c);
+            Park(rb);
+            c.staticBody = rb;
+        }
+    }
+
+    static bool UnderABody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var components = t.SceneObject.components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is PhysicsBody) return true;
+        }
+        return false;
+    }
+
     /// <summary>The nearest body in the world on the collider's object or an ancestor.</summary>
     static PhysicsBody? FindBody(Collider c)
     {

@@ -9,22 +9,56 @@ namespace FourLanes.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    Vector3[] vertices = Array.Empty<Vector3>();
+    Vector3[] normals = Array.Empty<Vector3>();
+    Vector2[] uvs = Array.Empty<Vector2>();
+    Color32[] colors = Array.Empty<Color32>();
+    int[] triangles = Array.Empty<int>();
+    int version;
+    Bounds bounds;
+    // A mesh made on first use: most of a level's meshes are never read by a run without a window.
+    Func<Mesh>? pending;
+
     public string Name { get; set; } = "mesh";
-    public Vector3[] Vertices { get; set; } = Array.Empty<Vector3>();
-    public Vector3[] Normals { get; set; } = Array.Empty<Vector3>();
-    public Vector2[] Uvs { get; set; } = Array.Empty<Vector2>();
+    public Vector3[] Vertices { get { Build(); return vertices; } set { Build(); vertices = value; } }
+    public Vector3[] Normals { get { Build(); return normals; } set { Build(); normals = value; } }
+    public Vector2[] Uvs { get { Build(); return uvs; } set { Build(); uvs = value; } }
     /// <summary>Per-vertex colours multiplied with the material colour; empty for white.</summary>
-    public Color32[] Colors { get; set; } = Array.Empty<Color32>();
-    public int[] Triangles { get; set; } = Array.Empty<int>();
+    public Color32[] Colors { get { Build(); return colors; } set { Build(); colors = value; } }
+    public int[] Triangles { get { Build(); return triangles; } set { Build(); triangles = value; } }
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; backends compare it to know when to upload again.</summary>
-    public int Version { get; private set; }
+    public int Version { get { Build(); return version; } private set => version = value; }
 
     /// <summary>Axis-aligned bounds in local space.</summary>
-    public Bounds Bounds { get; private set; }
+    public Bounds Bounds { get { Build(); return bounds; } private set => bounds = value; }
 
     public int VertexCount => Vertices.Length;
     public int TriangleCount => Triangles.Length / 3;
+
+    /// <summary>
+    /// A mesh that <paramref name="build"/> makes the first time anything of it is read (its
+    /// name excepted); <paramref name="build"/> must depend on nothing but its own inputs.
+    /// </summary>
+    public static Mesh Deferred(string name, Func<Mesh> build) => new() { Name = name, pending = build };
+
+    /// <summary>Whether the geometry has been made (always, but for a deferred mesh not read yet).</summary>
+    public bool IsBuilt => pending == null;
+
+    void Build()
+    {
+        if (pending == null) return;
+        var build = pending;
+        pending = null;
+        var made = build();
+        vertices = made.Vertices;
+        normals = made.Normals;
+        uvs = made.Uvs;
+        colors = made.Colors;
+        triangles = made.Triangles;
+        bounds = made.Bounds;
+        version = made.Version;
+    }
 
     public void MarkChanged()
     {

@@ -21,9 +21,9 @@ public static class LookParts
         return child;
     }
 
-    /// <summary>A shared mesh, built by <paramref name="build"/> the first time <paramref name="key"/> is asked for.</summary>
+    /// <summary>A shared mesh for <paramref name="key"/>, built by <paramref name="build"/> the first time its geometry is read.</summary>
     public static Mesh Mesh(string key, Func<MeshBuilder, MeshBuilder> build) =>
-        ArtCache.Get("mesh." + key, () => build(new MeshBuilder()).ToMesh(key));
+        ArtCache.Get("mesh." + key, () => FourLanes.Engine.Rendering.Mesh.Deferred(key, () => build(new MeshBuilder()).ToMesh(key)));
 
     /// <summary>The soft shadow quad under a vehicle of the given footprint.</summary>
     public static SceneObject Shadow(Transform parent, float width, float length, float y = 0.03f)

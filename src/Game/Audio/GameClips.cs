@@ -113,14 +113,14 @@ public static class GameClips
         return SoundKit.Normalise(s, 0.5f);
     });
 
-    /// <summary>The looping theme; the first call per theme composes it (a few hundred milliseconds).</summary>
+    /// <summary>The looping theme; the first call per theme starts composing it (a few hundred milliseconds, on a worker thread).</summary>
     public static AudioClip Theme(MusicTheme theme)
     {
         lock (themes)
         {
             if (!themes.TryGetValue(theme, out var clip))
             {
-                clip = new AudioClip("music." + theme, MusicSynth.Compose(theme), SoundKit.Rate);
+                clip = AudioClip.MadeInBackground("music." + theme, () => MusicSynth.Compose(theme), SoundKit.Rate);
                 themes[theme] = clip;
             }
             return clip;
@@ -133,7 +133,7 @@ public static class GameClips
         {
             if (!made.TryGetValue(name, out var clip))
             {
-                clip = new AudioClip(name, make(), SoundKit.Rate);
+                clip = AudioClip.MadeInBackground(name, make, SoundKit.Rate);
                 made[name] = clip;
             }
             return clip;

@@ -5,6 +5,9 @@ public sealed class AttachChestPreset : Behaviour
 {
     public SceneObject?[] demPrefabz = Array.Empty<SceneObject?>();
     [NonSerialized] SceneObject? attached;
+    // One copy per preset, made the first time it is laid and kept (switched off) after, so laying
+    // the segment again makes nothing new.
+    [NonSerialized] SceneObject?[] copies = Array.Empty<SceneObject?>();
 
     /// <summary>The preset copy on the segment now, or null.</summary>
     public SceneObject? Attached => attached;
@@ -12,9 +15,22 @@ public sealed class AttachChestPreset : Behaviour
     protected override void OnEnabled()
     {
         if (!ChestBehaviour.crane || demPrefabz.Length == 0) return;
-        var template = demPrefabz[Dice.Range(0, demPrefabz.Length)];
+        int pick = Dice.Range(0, demPrefabz.Length);
+        var template = demPrefabz[pick];
         if (template == null) return;
-        attached = SceneObject.Instantiate(template, Transform.Position, Quaternion.Identity, Transform);
+        if (copies.Length != demPrefabz.Length) Array.Resize(ref copies, demPrefabz.Length);
+        var copy = copies[pick];
+        if (copy == null || copy.IsDestroyed)
+        {
+            copy = SceneObject.Instantiate(template, Transform.Position, Quaternion.Identity, Transform);
+            copies[pick] = copy;
+        }
+        else
+        {
+            copy.Transform.SetPositionAndRotation(Transform.Position, Quaternion.Identity);
+            copy.SetActive(true);
+        }
+        attached = copy;
         attached.GetComponent<ChestsPreset>()?.Init();
     }
 
@@ -22,9 +38,13 @@ public sealed class AttachChestPreset : Behaviour
     {
         if (attached == null) return;
         attached.GetComponent<ChestsPreset>()?.Disable();
-        SceneObject.Destroy(attached);
+        attached.SetActive(false);
         attached = null;
     }
 
-    protected override void OnCloned(Component source) => attached = null;
+    protected override void OnCloned(Component source)
+    {
+        attached = null;
+        copies = Array.Empty<SceneObject?>();
+    }
 }

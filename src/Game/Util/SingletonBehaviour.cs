@@ -7,8 +7,9 @@ namespace FourLanes.Game.Util;
 /// live component of type T; when nothing is cached or the cached one was destroyed it takes the
 /// first active component of type T in the loaded scenes and caches that (possibly none). So after a
 /// scene change the first lookup finds the new scene's manager without any registration code.
-/// A search that found none is remembered until an object is created, activated or destroyed or a
-/// component added or enabled, so asking every frame for a manager the scene lacks costs nothing.
+/// A search that found none is remembered until a component of type T is added, switched on or
+/// enabled, so asking every frame for a manager the scene lacks costs nothing, however busy the
+/// pools are.
 /// </summary>
 public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehaviour<T>
 {
@@ -28,7 +29,7 @@ public abstract class SingletonBehaviour<T> : Behaviour where T : SingletonBehav
             // A destroyed component compares equal to null, so a stale cache falls through to a search.
             if (cached == null)
             {
-                int stamp = SceneObject.FindStamp;
+                int stamp = SceneObject.FindStampOf<T>();
                 if (missed && missedAt == stamp) return null;
                 cached = SceneObject.FindFirst<T>();
                 missed = cached is null;

@@ -60,6 +60,8 @@ public sealed class CurvatureManager : Behaviour
 
     protected override void OnCreated() => _instance.Set(this);
 
+    [NonSerialized] float appliedDistance = float.NaN;
+
     protected override void OnFirstFrame()
     {
         CollectMaterials();
@@ -79,7 +81,8 @@ public sealed class CurvatureManager : Behaviour
             offset.X = passed ? nextHorizontalCurve : x;
             SetCurve(offset);
         }
-        SetDistance(Parameters.Distance);
+        // Written to every bent material only when it changes: most frames it does not.
+        if (Parameters.Distance != appliedDistance) SetDistance(Parameters.Distance);
     }
 
     protected override void OnDestroyed()
@@ -101,6 +104,7 @@ public sealed class CurvatureManager : Behaviour
     /// <summary>Writes <paramref name="value"/> as "_Dist" of every collected material and of the shared parameters.</summary>
     public void SetDistance(float value)
     {
+        appliedDistance = value;
         ShaderGlobals.SetFloat(WorldBend.DistanceName, value);
         for (int i = 0; i < materials.Count; i++) materials[i].SetFloat(WorldBend.DistanceName, value);
     }

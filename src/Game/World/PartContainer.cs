@@ -1,3 +1,5 @@
+using FourLanes.Engine.Physics;
+
 namespace FourLanes.Game.World;
 
 /// <summary>
@@ -18,6 +20,7 @@ public sealed class PartContainer
                         ?? throw new ArgumentException(part.Name + " is not a road segment.", nameof(part));
         id = parametrs.id;
         AddToContainer(part);
+        PhysicsQuery.Prepare(part);
     }
 
     public bool free => partsDischarged.Count > 0;
@@ -41,19 +44,33 @@ public sealed class PartContainer
             part = partsDischarged[0];
             partsDischarged.RemoveAt(0);
         }
-        else
-        {
-            part = SceneObject.Instantiate(partsInUse[0]);
-            // Out of the world until it is placed, so its colliders do not sweep across the road.
-            part.SetActive(false);
-            StripRoadContents(part);
-            var parametrs = part.GetComponent<PartParametrs>();
-            if (parametrs != null) parametrs.id = id;
-        }
+        else part = MakeMember(partsInUse[0]);
         partsInUse.Add(part);
         part.Transform.Position = position;
         part.SetActive(active);
         part.Transform.SetParent(null);
+        return part;
+    }
+
+    /// <summary>Makes waiting members until the pool holds <paramref name="count"/>, so the road never has to clone one in play.</summary>
+    public void Reserve(int count)
+    {
+        while (partsDischarged.Count + partsInUse.Count < count)
+        {
+            var source = partsInUse.Count > 0 ? partsInUse[0] : partsDischarged[0];
+            partsDischarged.Add(MakeMember(source));
+        }
+    }
+
+    SceneObject MakeMember(SceneObject source)
+    {
+        var part = SceneObject.Instantiate(source);
+        // Out of the world until it is placed, so its colliders do not sweep across the road.
+        part.SetActive(false);
+        StripRoadContents(part);
+        var parametrs = part.GetComponent<PartParametrs>();
+        if (parametrs != null) parametrs.id = id;
+        PhysicsQuery.Prepare(part);
         return part;
     }
 

@@ -100,7 +100,35 @@ public sealed class WorldManager : Behaviour
                 pools.Add(enviroPrefabsContainers[parametrs.id]);
             }
         }
+        ReservePools();
         _instance.Set(this);
+    }
+
+    /// <summary>
+    /// Fills each pool, while the level loads, with as many segments as the road can hold of it at
+    /// once: the road holds <see cref="GenerationDepth"/> + 1 segments laid list after list, so a
+    /// segment that is k of a list's n entries fills at most k/n of them, plus one list's worth where
+    /// the window cuts a list.
+    /// </summary>
+    void ReservePools()
+    {
+        int onRoad = GenerationDepth + 1;
+        var need = new int[enviroPrefabsContainers.Count];
+        for (int l = 0; l < listaListPartContainer.Count; l++)
+        {
+            var pools = listaListPartContainer[l];
+            if (pools.Count == 0) continue;
+            for (int c = 0; c < enviroPrefabsContainers.Count; c++)
+            {
+                int inList = 0;
+                for (int e = 0; e < pools.Count; e++)
+                    if (pools[e] == enviroPrefabsContainers[c]) inList++;
+                if (inList == 0) continue;
+                int bound = (onRoad * inList + pools.Count - 1) / pools.Count + inList;
+                need[c] = Math.Max(need[c], Math.Min(onRoad, bound));
+            }
+        }
+        for (int c = 0; c < need.Length; c++) enviroPrefabsContainers[c].Reserve(need[c]);
     }
 
     protected override void OnFirstFrame()

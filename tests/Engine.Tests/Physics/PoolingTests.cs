@@ -68,6 +68,39 @@ public class PoolingTests
     }
 
     [Fact]
+    public void A_static_collider_prepared_while_off_is_switched_on_with_what_was_built_and_holds_bodies()
+    {
+        SceneObject ground = null!;
+        PhysicsBody box = null!;
+        SceneObject crateOnBody = null!;
+        using var host = Start(_ =>
+        {
+            ground = Ground(top: 0f);
+            ground.SetActive(false);
+            box = Box("crate", new Vector3(0f, 3f, 0f));
+            crateOnBody = box.SceneObject;
+        });
+        host.RunFrames(1);
+        var collider = ground.GetComponent<BoxCollider>()!;
+        PhysicsQuery.Prepare(ground);
+        PhysicsQuery.Prepare(crateOnBody);
+        var shape = collider.shape;
+        var staticBody = collider.staticBody;
+        Assert.NotNull(shape);
+        Assert.NotNull(staticBody);
+        Assert.False(collider.IsInWorld);
+        int bodiesInWorld = host.Runtime.Physics.Jitter.RigidBodies.Count;
+
+        ground.SetActive(true);
+        host.RunSeconds(2f);
+
+        Assert.Same(shape, collider.shape);
+        Assert.Same(staticBody, collider.staticBody);
+        Assert.Equal(bodiesInWorld, host.Runtime.Physics.Jitter.RigidBodies.Count);
+        Assert.InRange(box.Transform.Position.Y, 0.47f, 0.51f);
+    }
+
+    [Fact]
     public void Destroying_pooled_objects_takes_their_bodies_out_of_the_world()
     {
         PhysicsBody box = null!;

@@ -12,13 +12,13 @@ public sealed class SameSeedTests : DataFolderTest
     {
         string Summary(string name)
         {
-            var result = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--seconds", "300", "--seed", "4", "--data-dir", Path.Combine(folder, name) }, timeoutSeconds: 120);
+            var result = DesktopProgram.Run(new[] { "--headless", "--autopilot", "--seconds", "300", "--seed", "1", "--data-dir", Path.Combine(folder, name) }, timeoutSeconds: 120);
             Assert.True(result.ExitCode == 0, "Exit " + result.ExitCode + ":\n" + result.Output);
             return result.Output[result.Output.IndexOf("game seconds played", StringComparison.Ordinal)..];
         }
         var first = Summary("a");
         var second = Summary("b");
-        Assert.True(int.Parse(Regex.Match(first, @"crashes: (\d+)").Groups[1].Value) > 0, "seed 4 no longer crashes in five minutes (pick one that does):\n" + first);
+        Assert.True(int.Parse(Regex.Match(first, @"crashes: (\d+)").Groups[1].Value) > 0, "seed 1 no longer crashes in five minutes (pick one that does):\n" + first);
         Assert.Equal(first, second);
     }
 }

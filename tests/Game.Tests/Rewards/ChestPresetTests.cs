@@ -42,8 +42,28 @@ public class ChestPresetTests
         segment.SceneObject.SetActive(false);
         host.RunFrames(1);
 
-        Assert.True(preset == null);
+        Assert.False(preset.SceneObject.ActiveSelf);
         Assert.All(chests, c => Assert.True(c.ActiveSelf && c.Transform.Parent == null));
+    }
+
+    [Fact]
+    public void Laying_a_segment_again_reuses_its_preset_copies()
+    {
+        using var host = Start();
+        ChestBehaviour.crane = true;
+        var segment = Segment();
+        for (int i = 0; i < 12; i++)
+        {
+            segment.SceneObject.SetActive(true);
+            Assert.True(segment.Attached!.ActiveInHierarchy);
+            Assert.Equal(segment.Transform.Position, segment.Attached.Transform.Position);
+            segment.SceneObject.SetActive(false);
+            host.RunFrames(1);
+        }
+        int copies = 0;
+        foreach (var child in segment.Transform.Children)
+            if (child.SceneObject.GetComponent<ChestsPreset>() != null) copies++;
+        Assert.InRange(copies, 1, segment.demPrefabz.Length);
     }
 
     [Fact]

@@ -106,6 +106,31 @@ public class SingletonAndHierarchyTests
     }
 
     [Fact]
+    public void A_remembered_miss_outlasts_pools_switching_other_objects_and_ends_when_a_manager_is_switched_on()
+    {
+        using var host = Hosts.WithScene(_ => { });
+        var pooled = new SceneObject("pooled");
+        pooled.AddComponent<Marker>();
+        var parked = SceneObject.CreateInactive("parked");
+        parked.AddComponent<Manager>();
+        Assert.Null(Manager.instance);
+
+        int stamp = SceneObject.FindStampOf<Manager>();
+        for (int i = 0; i < 5; i++)
+        {
+            pooled.SetActive(false);
+            pooled.SetActive(true);
+            new SceneObject("made " + i).AddComponent<Marker>();
+        }
+        host.RunFrames(2);
+        Assert.Equal(stamp, SceneObject.FindStampOf<Manager>());
+        Assert.Null(Manager.instance);
+
+        parked.SetActive(true);
+        Assert.Same(parked.GetComponent<Manager>(), Manager.instance);
+    }
+
+    [Fact]
     public void Hierarchy_lookups_walk_parents_siblings_and_direct_children()
     {
         using var host = Hosts.WithScene(_ => { });

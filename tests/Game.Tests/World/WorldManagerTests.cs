@@ -35,9 +35,10 @@ public class WorldManagerTests
             Assert.Equal(-90f, world.currentNode!.Transform.Position.Z);
             Assert.Equal(0f, world.position.Z);
             Assert.Equal(0f, world.segmets.ToArray()[^1].Transform.Position.Z);
-            // "a" was the oldest; its only instance came back and was laid again as the list restarted.
-            Assert.Same(oldest, world.segmets.ToArray()[^1]);
-            Assert.True(oldest.ActiveSelf);
+            // "a" was the oldest: it went back to its pool and a waiting "a" was laid as the list restarted.
+            Assert.Equal("a", world.segmets.ToArray()[^1].Name);
+            Assert.False(oldest.ActiveSelf);
+            Assert.Contains(oldest, world.listaListPartContainer[0][0].partsDischarged);
         }
     }
 
@@ -108,7 +109,7 @@ public class WorldManagerTests
     }
 
     [Fact]
-    public void A_segment_in_two_lists_has_one_pool_which_clones_when_both_lists_need_it()
+    public void A_segment_in_two_lists_has_one_pool_reserved_at_load_for_what_the_road_can_hold()
     {
         var (host, world) = RoadPlan.Start(p => p.List("shared", "a").List("b", "shared").Set(1));
         using (host)
@@ -117,16 +118,17 @@ public class WorldManagerTests
             var pool = world.listaListPartContainer[0][0];
             Assert.Same(pool, world.listaListPartContainer[1][1]);
 
-            // shared, a, then the drawn list b, shared: the one "shared" is on the road already.
+            // shared, a, then the drawn list b, shared: two "shared" on the road, from one pool.
             Assert.Equal(new[] { "shared", "a", "b", "shared" }, RoadPlan.OnRoad(world));
             Assert.Equal(2, pool.partsInUse.Count);
-            Assert.Empty(pool.partsDischarged);
             Assert.NotSame(pool.partsInUse[0], pool.partsInUse[1]);
             Assert.Equal(pool.id, pool.partsInUse[1].GetComponent<PartParametrs>()!.id);
+            Assert.All(pool.partsDischarged, part => Assert.False(part.ActiveSelf));
 
-            // Recycling the first frees it, so the next time the pool reuses instead of cloning.
-            RoadPlan.Advance(world, 8);
-            Assert.Equal(2, pool.partsInUse.Count + pool.partsDischarged.Count);
+            // Laying on never clones: every pool already holds what the road can need of it.
+            var sizes = Array.ConvertAll(world.enviroPrefabsContainers.ToArray(), c => c.partsInUse.Count + c.partsDischarged.Count);
+            RoadPlan.Advance(world, 40);
+            Assert.Equal(sizes, Array.ConvertAll(world.enviroPrefabsContainers.ToArray(), c => c.partsInUse.Count + c.partsDischarged.Count));
         }
     }
 
@@ -162,20 +164,20 @@ public class WorldManagerTests
     public void An_anchor_whose_chest_still_hangs_takes_no_other_but_one_whose_chest_went_back_does()
     {
         var (host, world) = RoadPlan.Start(p => p.List("a", "b").Set(0).Anchor("b", ChestType.drum),
-            extra: () => ChestPool(ChestType.drum, 3));
+            extra: () => ChestPool(ChestType.drum, 6));
         using (host)
         {
             var anchor = Anchor(world.segmets.ToArray()[1]);
             var first = anchor.thisChest!;
             Assert.NotNull(first);
 
-            // "b" is laid again while its drum still hangs: it keeps it.
-            RoadPlan.Advance(world, 4);
+            // This "b" is laid again while its drum still hangs: it keeps it.
+            LayAgain(world, anchor);
             Assert.Same(first, anchor.thisChest);
 
             // Its drum went back to the pool: the next lay takes a new one.
             first.SetActive(false);
-            RoadPlan.Advance(world, 2);
+            LayAgain(world, anchor);
             Assert.NotSame(first, anchor.thisChest);
             Assert.NotNull(anchor.thisChest);
         }
@@ -202,6 +204,15 @@ public class WorldManagerTests
         host2.RunFrames(2);
         Assert.Equal(errors + 1, FourLanes.Engine.Diagnostics.Log.ErrorCount);
         Assert.All(broken!.segmets, s => Assert.Equal("good", s.Name));
+    }
+
+    /// <summary>Advances the road until the segment holding <paramref name="anchor"/> has been recycled and laid again.</summary>
+    static void LayAgain(WorldManager world, PartLevel_ObstacleGeneration anchor)
+    {
+        var segment = anchor.SceneObject.Transform.Root.SceneObject;
+        for (int i = 0; i < 40 && segment.ActiveSelf; i++) RoadPlan.Advance(world, 1);
+        for (int i = 0; i < 40 && !segment.ActiveSelf; i++) RoadPlan.Advance(world, 1);
+        Assert.True(segment.ActiveSelf);
     }
 
     static PartLevel_ObstacleGeneration Anchor(SceneObject segment) =>
