@@ -36,9 +36,19 @@ public sealed partial class PlayerManager
             _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
         }
 
+        static (int Multiplier, int Ability, string Text)? doublePackText;
+
+        // The pair changes a few times a run at most; chests are picked up every few seconds.
+        static string DoublePackText(int multiplier, int ability)
+        {
+            if (doublePackText is not { } cached || cached.Multiplier != multiplier || cached.Ability != ability)
+                doublePackText = cached = (multiplier, ability, "DOUBLE PACK : " + multiplier + " " + ability);
+            return cached.Text;
+        }
+
         public static void AddChestScore(int _value)
         {
-            Log.Info("DOUBLE PACK : " + Multiplier + " " + GameSettings.AbilityValue(Ability.GoldMultiplier));
+            Log.Info(DoublePackText(Multiplier, GameSettings.AbilityValue(Ability.GoldMultiplier)));
             _Score += _value * ChestMultiplier;
             _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
             collected = true;
