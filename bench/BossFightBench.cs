@@ -66,9 +66,16 @@ public static class BossFightBench
         long frames = host.Frame;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         float from = Clock.GameTime;
+        var physics = host.Runtime.Physics;
+        long longestStep = 0;
         var sw = Stopwatch.StartNew();
-        host.RunUntil(() => boss.IsDestroyed, 60 * 60);
+        for (int i = 0; i < 60 * 60 && !boss.IsDestroyed; i++)
+        {
+            host.RunFrames(1);
+            longestStep = Math.Max(longestStep, physics.LastStepTicks);
+        }
         sw.Stop();
+        double stepMs = longestStep * 1000.0 / Stopwatch.Frequency;
         long spent = GC.GetAllocatedBytesForCurrentThread() - bytes;
         long count = host.Frame - frames;
         float seconds = Clock.GameTime - from;
@@ -79,6 +86,7 @@ public static class BossFightBench
         double perFrame = spent / (double)Math.Max(count, 1);
         BenchResults.Add(name, "game seconds per wall second", rate, "", ">= 200", rate >= 200);
         BenchResults.Add(name, "allocation per frame", perFrame, "bytes", "0", perFrame < 1);
-        Console.WriteLine($"run: {name}: {seconds:F1} game s at {rate:F0} game s per wall s, {perFrame:F1} bytes/frame over {count} frames");
+        BenchResults.Add(name, "longest physics step", stepMs, "ms", "< 1", stepMs < 1);
+        Console.WriteLine($"run: {name}: {seconds:F1} game s at {rate:F0} game s per wall s, {perFrame:F1} bytes/frame over {count} frames, longest physics step {stepMs:F2} ms");
     }
 }

@@ -13,6 +13,7 @@ using FourLanes.Game.Player;
 using FourLanes.Game.Scenes;
 using FourLanes.Game.State;
 using FourLanes.Game.Traffic;
+using FourLanes.Game.Ui;
 
 namespace FourLanes.Bench;
 
@@ -130,12 +131,7 @@ public static class RunBench
     }
 
     /// <summary>The HUD's ghost button.</summary>
-    static SpecialItemInGameplay? GhostButton()
-    {
-        foreach (var item in SceneObject.FindAll<SpecialItemInGameplay>(includeInactive: true))
-            if (item.type == SpecialItemInGameplayType.PHANTOM) return item;
-        return null;
-    }
+    static Widmo? GhostButton() => SceneObject.FindFirst<Widmo>();
 
     /// <summary>The same run with analytics switched off, beside the run above (which writes to the offline client's log).</summary>
     static void AnalyticsOff(double onRate, double onBytes)
@@ -294,7 +290,7 @@ public static class RunBench
                     playMaxStep = Math.Max(playMaxStep, physics.LastStepTicks);
                 }
                 if (SceneObject.FindFirst<GasGauge>() != null) gaugeFrames++;
-                if (ghost != null && ghost.text != null && ghost.text.Characters.Length > 0) ghostFrames++;
+                if (ghost != null && ghost.text != null && ghost.text.Text.Length > 0) ghostFrames++;
             }
             steadyBytes = GC.GetTotalAllocatedBytes(true) - processStart;
             var car = PlayerManager.instance?.player;
