@@ -36,14 +36,14 @@ public sealed partial class PlayerManager
             _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
         }
 
-        static (int Multiplier, int Ability, string Text)? doublePackText;
+        // A handful of pairs a run, met again run after run; chests are picked up every few seconds.
+        static readonly Dictionary<(int Multiplier, int Ability), string> doublePackTexts = new();
 
-        // The pair changes a few times a run at most; chests are picked up every few seconds.
         static string DoublePackText(int multiplier, int ability)
         {
-            if (doublePackText is not { } cached || cached.Multiplier != multiplier || cached.Ability != ability)
-                doublePackText = cached = (multiplier, ability, "DOUBLE PACK : " + multiplier + " " + ability);
-            return cached.Text;
+            if (!doublePackTexts.TryGetValue((multiplier, ability), out var text))
+                doublePackTexts[(multiplier, ability)] = text = "DOUBLE PACK : " + multiplier + " " + ability;
+            return text;
         }
 
         public static void AddChestScore(int _value)
