@@ -51,11 +51,12 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
     [NonSerialized] float chaseProgress;
     [NonSerialized] float chaseLastZ;
     [NonSerialized] float fireTimer;
-    [NonSerialized] KeptRoutine chase = null!;
-    [NonSerialized] KeptRoutine hover = null!;
+    [NonSerialized] KeptRoutine? chase;
+    [NonSerialized] KeptRoutine? hover;
 
     protected override void OnCreated()
     {
+        // Made with the helicopter, so a fight's mode changes make nothing.
         chase = new KeptRoutine(BeginChase, Chase, Wait.EndOfFrame);
         hover = new KeptRoutine(BeginHover, Hover, Wait.EndOfFrame);
         // One that arrives while the car is wrecked must not open fire on the wreck.
@@ -128,7 +129,7 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
     }
 
     /// <summary>Low and closing in: the pull towards the car grows from nothing over 40 s.</summary>
-    public IEnumerator ChasePlayer() => chase.Restart();
+    public IEnumerator ChasePlayer() => (chase ??= new KeptRoutine(BeginChase, Chase, Wait.EndOfFrame)).Restart();
 
     bool BeginChase()
     {
@@ -165,7 +166,7 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
     }
 
     /// <summary>High up, coasting on the chase's momentum and firing now and then.</summary>
-    public IEnumerator StandardStuff() => hover.Restart();
+    public IEnumerator StandardStuff() => (hover ??= new KeptRoutine(BeginHover, Hover, Wait.EndOfFrame)).Restart();
 
     bool BeginHover()
     {

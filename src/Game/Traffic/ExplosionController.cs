@@ -22,7 +22,7 @@ public sealed class ExplosionController : Behaviour
     [NonSerialized] Material? explosionMaterial;
     [NonSerialized] Material? shockWaveMaterial;
     // Pooled explosions blast many times a run: the routine is kept and run again.
-    [NonSerialized] KeptRoutine blast = null!;
+    [NonSerialized] KeptRoutine? blast;
     [NonSerialized] float timer;
 
     const string RoutineName = "Explosion";
@@ -49,7 +49,7 @@ public sealed class ExplosionController : Behaviour
     public void Explode()
     {
         StopRoutine(RoutineName);
-        RunRoutine(blast.Restart(), RoutineName);
+        RunRoutine((blast ??= new KeptRoutine(BeginBlast, Burn, null)).Restart(), RoutineName);
     }
 
     // The blast's seconds left, counted down a frame at a time.
