@@ -93,6 +93,14 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator routine, string? name = null) =>
         Runtime.Routines.Start(this, routine, name);
 
+    /// <summary>
+    /// Like <see cref="StartRoutine(IEnumerator, string?)"/>, but without a handle: its record is
+    /// pooled, so a routine started often in play (keep its iterator and reset it) allocates nothing.
+    /// Stop it by name or with the behaviour's other routines.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine, string? name = null) =>
+        Runtime.Routines.StartPooled(this, routine, name);
+
     /// <summary>Starts the parameterless method <paramref name="methodName"/> that returns an iterator, under its name.</summary>
     public Routine? StartRoutine(string methodName) => Runtime.Routines.StartByName(this, methodName);
 

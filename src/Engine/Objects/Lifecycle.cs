@@ -16,8 +16,12 @@ internal sealed class Lifecycle
     readonly List<Behaviour?> step = new();
     readonly List<Behaviour?> pendingStart = new();
     readonly List<Behaviour?> held = new();
-    readonly List<SceneObject> destroyAtEnd = new();
-    readonly List<Component> destroyComponentsAtEnd = new();
+    List<SceneObject> destroyAtEnd = new();
+    List<SceneObject> destroyingObjects = new();
+    List<Component> destroyComponentsAtEnd = new();
+    List<Component> destroyingComponents = new();
+    // Snapshots of an object's components while a tree is taken down, reused as deep as trees go.
+    readonly Stack<List<Component>> componentSnapshots = new();
     readonly List<(object Target, double At)> timedDestroys = new();
     bool holes;
 
@@ -181,15 +185,16 @@ internal sealed class Lifecycle
     {
         if (destroyComponentsAtEnd.Count > 0)
         {
-            var comps = destroyComponentsAtEnd.ToArray();
-            destroyComponentsAtEnd.Clear();
-            foreach (var c in comps) DestroyComponentNow(c);
+            // A destroyed call may queue more: those wait for the next frame's pass.
+            (destroyComponentsAtEnd, destroyingComponents) = (destroyingComponents, destroyComponentsAtEnd);
+            for (int i = 0; i < destroyingComponents.Count; i++) DestroyComponentNow(destroyingComponents[i]);
+            destroyingComponents.Clear();
         }
         if (destroyAtEnd.Count > 0)
         {
-            var objs = destroyAtEnd.ToArray();
-            destroyAtEnd.Clear();
-            foreach (var o in objs) DestroyNow(o);
+            (destroyAtEnd, destroyingObjects) = (destroyingObjects, destroyAtEnd);
+            for (int i = 0; i < destroyingObjects.Count; i++) DestroyNow(destroyingObjects[i]);
+            destroyingObjects.Clear();
         }
     }
 
@@ -214,20 +219,36 @@ internal sealed class Lifecycle
     {
         if (!obj.ActiveInHierarchy) return;
         obj.SetActiveInHierarchySilently(false);
-        foreach (var c in obj.components.ToArray())
-            if (!c.destroyed) Deactivate(c);
+        var snapshot = SnapshotComponents(obj);
+        for (int i = 0; i < snapshot.Count; i++)
+            if (!snapshot[i].destroyed) Deactivate(snapshot[i]);
+        ReturnSnapshot(snapshot);
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) DeactivateTree(children[i].SceneObject);
     }
 
     void DestroyTree(SceneObject obj)
     {
-        foreach (var c in obj.components.ToArray())
-            FinishComponent(c);
+        var snapshot = SnapshotComponents(obj);
+        for (int i = 0; i < snapshot.Count; i++) FinishComponent(snapshot[i]);
+        ReturnSnapshot(snapshot);
         obj.destroyed = true;
         runtime.Registry.Remove(obj);
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].SceneObject);
+    }
+
+    List<Component> SnapshotComponents(SceneObject obj)
+    {
+        var list = componentSnapshots.Count > 0 ? componentSnapshots.Pop() : new List<Component>(8);
+        list.AddRange(obj.components);
+        return list;
+    }
+
+    void ReturnSnapshot(List<Component> list)
+    {
+        list.Clear();
+        componentSnapshots.Push(list);
     }
 
     void FinishComponent(Component c)

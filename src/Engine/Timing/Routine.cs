@@ -3,7 +3,10 @@ using FourLanes.Engine.Objects;
 
 namespace FourLanes.Engine.Timing;
 
-/// <summary>A running routine: an iterator resumed between frames. The handle stays valid after it ends.</summary>
+/// <summary>
+/// A running routine: an iterator resumed between frames. A handle returned by a start stays valid
+/// after it ends; a routine started without a handle runs in a pooled record.
+/// </summary>
 public sealed class Routine
 {
     internal readonly List<IEnumerator> stack = new(2);
@@ -13,6 +16,7 @@ public sealed class Routine
     internal double resumeAt;
     internal Func<bool>? condition;
     internal Routine? awaited;
+    internal bool pooled;
 
     public bool IsDone { get; internal set; }
     public string? Name => name;

@@ -9,34 +9,66 @@ namespace FourLanes.Engine.Timing;
 
 /// <summary>
 /// Resumes routines at their waits: once a frame (next frame, game and real seconds, conditions,
-/// other routines), after each physics step, and at the end of the frame.
+/// other routines), after each physics step, and at the end of the frame. Routines started
+/// without a handle run in pooled records, taken back between frames once they are done.
 /// </summary>
 internal sealed class RoutineScheduler
 {
     readonly Runtime runtime;
     readonly List<Routine?> routines = new();
+    readonly Stack<Routine> pool = new();
+    readonly List<Routine> finishedPooled = new();
     int holes;
+
+    /// <summary>Records made up front for handle-free routines; play never has more of them running at once.</summary>
+    const int PooledAhead = 64;
 
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
 
-    public RoutineScheduler(Runtime runtime) => this.runtime = runtime;
+    public RoutineScheduler(Runtime runtime)
+    {
+        this.runtime = runtime;
+        for (int i = 0; i < PooledAhead; i++) pool.Push(new Routine { pooled = true });
+    }
 
     public int RunningCount => routines.Count - holes;
 
-    public Routine Start(Behaviour host, IEnumerator iterator, string? name)
+    public Routine Start(Behaviour host, IEnumerator iterator, string? name) =>
+        Start(host, iterator, name, new Routine());
+
+    /// <summary>Starts a routine no one holds a handle to, in a pooled record.</summary>
+    public void StartPooled(Behaviour host, IEnumerator iterator, string? name) =>
+        Start(host, iterator, name, pool.Count > 0 ? pool.Pop() : new Routine { pooled = true });
+
+    Routine Start(Behaviour host, IEnumerator iterator, string? name, Routine routine)
     {
         if (host.IsDestroyed) throw new InvalidOperationException("Cannot start a routine on a destroyed behaviour.");
-        var routine = new Routine { host = host, name = name };
+        routine.host = host;
+        routine.name = name;
+        routine.kind = Routine.WaitKind.NextFrame;
+        routine.IsDone = false;
         routine.stack.Add(iterator);
         if (!host.SceneObject.ActiveInHierarchy)
         {
             Log.Warning("Routine " + name + " not started: " + host + " is inactive.");
             routine.IsDone = true;
+            routine.stack.Clear();
+            if (routine.pooled)
+            {
+                Recycle(routine);
+                pool.Push(routine);
+            }
             return routine;
         }
         routines.Add(routine);
         if (!Advance(routine)) Stop(routine);
         return routine;
+    }
+
+    static void Recycle(Routine routine)
+    {
+        routine.host = null!;
+        routine.name = null;
     }
 
     public Routine? StartByName(Behaviour host, string methodName)
@@ -98,6 +130,8 @@ internal sealed class RoutineScheduler
         r.awaited = null;
         routines[index] = null;
         holes++;
+        // Back to the pool between frames: the routine's own MoveNext may still be on the stack.
+        if (r.pooled) finishedPooled.Add(r);
     }
 
     /// <summary>Resumes the routines whose frame-level waits are over.</summary>
@@ -230,6 +264,12 @@ internal sealed class RoutineScheduler
         if (holes == 0) return;
         routines.RemoveAll(static r => r == null);
         holes = 0;
+        for (int i = 0; i < finishedPooled.Count; i++)
+        {
+            Recycle(finishedPooled[i]);
+            pool.Push(finishedPooled[i]);
+        }
+        finishedPooled.Clear();
     }
 
     public void Clear()

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FourLanes.Game.Cameras;
 
 /// <summary>
@@ -38,11 +36,23 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
     /// <summary>The last shake asked for: strength, times, dying (diagnostics and tests).</summary>
     public (float Strength, int Times, float Dying) LastShake { get; private set; }
     public int ShakeCount { get; private set; }
-    public Vector2 ShakeOffset => _shake;
+    public Vector2 ShakeOffset
+    {
+        get => _shake;
+        internal set => _shake = value;
+    }
+
+    // Shakes overlap now and then: a few are made at creation.
+    const int ShakesAhead = 4;
+    [NonSerialized] readonly Stack<CameraShake> finishedShakes = new();
     /// <summary>The field of view taken at wake-up, which turbo's changes relax back to.</summary>
     public float InitialFov => _initialFov;
 
-    protected override void OnCreated() => _instance.Set(this);
+    protected override void OnCreated()
+    {
+        _instance.Set(this);
+        for (int i = 0; i < ShakesAhead; i++) finishedShakes.Push(new CameraShake(this, finishedShakes));
+    }
 
     protected override void OnDestroyed() => _instance.Clear(this);
 
@@ -138,25 +148,8 @@ public sealed class GameplayCameraManager : Behaviour, IWakeUp
     {
         LastShake = (strength, times, dying);
         ShakeCount++;
-        StartRoutine(ShakeCoroutine(strength, times, dying));
-    }
-
-    static readonly Wait.GameSeconds shakeStep = Wait.Seconds(0.02f);
-
-    IEnumerator ShakeCoroutine(float strength, int times, float dying)
-    {
-        var p = Dice.InsideUnitSphere;
-        if (p.LengthSquared() < 1e-8f) p = Vector3.UnitX;
-        p = Vector3.Normalize(p) * strength;
-        var d = new Vector2(p.X, p.Y);
-        for (int i = 0; i < times; i++)
-        {
-            float sign = i % 2 == 0 ? 1f : -1f;
-            _shake += sign * d;
-            yield return shakeStep;
-            _shake -= sign * d;
-            d *= dying;
-        }
-        _shake = Vector2.Zero;
+        var shake = finishedShakes.Count > 0 ? finishedShakes.Pop() : new CameraShake(this, finishedShakes);
+        shake.Set(strength, times, dying);
+        RunRoutine(shake);
     }
 }

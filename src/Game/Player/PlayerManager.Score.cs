@@ -36,9 +36,19 @@ public sealed partial class PlayerManager
             _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
         }
 
+        // A handful of pairs a run, met again run after run; chests are picked up every few seconds.
+        static readonly Dictionary<(int Multiplier, int Ability), string> doublePackTexts = new();
+
+        static string DoublePackText(int multiplier, int ability)
+        {
+            if (!doublePackTexts.TryGetValue((multiplier, ability), out var text))
+                doublePackTexts[(multiplier, ability)] = text = "DOUBLE PACK : " + multiplier + " " + ability;
+            return text;
+        }
+
         public static void AddChestScore(int _value)
         {
-            Log.Info("DOUBLE PACK : " + Multiplier + " " + GameSettings.AbilityValue(Ability.GoldMultiplier));
+            Log.Info(DoublePackText(Multiplier, GameSettings.AbilityValue(Ability.GoldMultiplier)));
             _Score += _value * ChestMultiplier;
             _Menu_LeveL_EventDispatcher.instance?.UpdateScore();
             collected = true;

@@ -1,4 +1,3 @@
-using System.Collections;
 using FourLanes.Engine.Hosting;
 
 namespace FourLanes.Game.Rewards;
@@ -27,8 +26,7 @@ public sealed class ChestBehaviour : Behaviour
     [NonSerialized] Random _rand = null!;
     [NonSerialized] PhysicsBody? body;
     [NonSerialized] long lastSwitchFrame = -1;
-
-    static readonly Wait physicsStep = Wait.PhysicsStep;
+    [NonSerialized] ChestDetach? detach;
 
     /// <summary>True while the crane stage runs: hanging chests may fall and chest presets appear.</summary>
     public static bool crane
@@ -108,7 +106,7 @@ public sealed class ChestBehaviour : Behaviour
     // Scenery-style chests without a bending shader follow the world's bend by hand.
     void Bend() => GetComponent<Kurvature>()?.Kurve();
 
-    PhysicsBody? Body => body ??= GetComponent<PhysicsBody>();
+    internal PhysicsBody? Body => body ??= GetComponent<PhysicsBody>();
 
     static void StopMoving(PhysicsBody? rb)
     {
@@ -193,7 +191,10 @@ public sealed class ChestBehaviour : Behaviour
     void Release()
     {
         detached = true;
-        if (SceneObject.ActiveSelf) StartRoutine(DetachChest(), nameof(DetachChest));
+        if (!SceneObject.ActiveSelf) return;
+        detach ??= new ChestDetach(this);
+        detach.Reset();
+        RunRoutine(detach, nameof(ChestDetach));
     }
 
     void Drive(PlayerManager manager, SceneObject car)
@@ -215,37 +216,6 @@ public sealed class ChestBehaviour : Behaviour
             pull = 250f - carVelocity - own;
         }
         rb.AddForce(Vector3.UnitZ * (pull * speedCoefficient), ForceMode.Acceleration);
-    }
-
-    /// <summary>
-    /// Lets a hanging crane chest or drum go once its short delay has passed and the road is clear
-    /// of traffic; a crate tumbles as it falls, a drum is rolled towards the middle of the road.
-    /// </summary>
-    public IEnumerator DetachChest()
-    {
-        float start = Clock.GameTime;
-        var spin = Dice.OnUnitSphere;
-        float delay = chestType == ChestType.drum ? 0f : 0.5f;
-        while (Clock.GameTime - start < delay || (MobManager.instance?.mobCount ?? 0) > 0)
-            yield return physicsStep;
-        var rb = Body;
-        if (rb == null) yield break;
-        rb.Constraints = BodyConstraints.None;
-        rb.UseGravity = true;
-        rb.WakeUp();
-        if (chestType == ChestType.damage_crane)
-        {
-            while (Clock.GameTime - start < 1.8f)
-            {
-                rb.AddTorque(spin * 1.25f, ForceMode.Acceleration);
-                yield return physicsStep;
-            }
-        }
-        else if (chestType == ChestType.drum)
-        {
-            float side = Transform.Position.X > 0f ? -1f : 1f;
-            rb.AddForce(Vector3.UnitX * (500f * side), ForceMode.Acceleration);
-        }
     }
 
     // ---- Touching the car ----

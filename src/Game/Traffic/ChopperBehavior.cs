@@ -47,8 +47,18 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
     static readonly Wait lifeTime = Wait.Seconds(30f);
     // Seconds since the departure began.
     [NonSerialized] float leavingClock;
+    // The chase's pull towards the car and the z it remembers; the hover's time to the next shot.
+    [NonSerialized] float chaseProgress;
+    [NonSerialized] float chaseLastZ;
+    [NonSerialized] float fireTimer;
+    [NonSerialized] KeptRoutine? chase;
+    [NonSerialized] KeptRoutine? hover;
+
     protected override void OnCreated()
     {
+        // Made with the helicopter, so a fight's mode changes make nothing.
+        chase = new KeptRoutine(BeginChase, Chase, Wait.EndOfFrame);
+        hover = new KeptRoutine(BeginHover, Hover, Wait.EndOfFrame);
         // One that arrives while the car is wrecked must not open fire on the wreck.
         playerIsKilled = PlayerManager.instance?.killed ?? false;
     }
@@ -96,8 +106,9 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
         var car = PlayerManager.instance?.player;
         if (changingFlyingMode)
         {
-            if (chasingMode) StartRoutine(ChasePlayer(), nameof(ChasePlayer));
-            else if (standardMode) StartRoutine(StandardStuff(), nameof(StandardStuff));
+            // The modes take turns many times a fight: their routines are kept and run again.
+            if (chasingMode) RunRoutine(ChasePlayer(), nameof(ChasePlayer));
+            else if (standardMode) RunRoutine(StandardStuff(), nameof(StandardStuff));
         }
         float dt = Clock.FrameTime;
         var t = Transform;
@@ -118,60 +129,78 @@ public sealed class ChopperBehavior : SingletonBehaviour<ChopperBehavior>
     }
 
     /// <summary>Low and closing in: the pull towards the car grows from nothing over 40 s.</summary>
-    public IEnumerator ChasePlayer()
+    public IEnumerator ChasePlayer() => (chase ??= new KeptRoutine(BeginChase, Chase, Wait.EndOfFrame)).Restart();
+
+    bool BeginChase()
     {
         changingFlyingMode = false;
         WantedHigh = 6f;
         speedOfHighScaling = 1f;
         changeXOfset = true;
-        float p = 0f;
-        float m = 0f;
-        while (chasingMode)
+        chaseProgress = 0f;
+        chaseLastZ = 0f;
+        return Chase();
+    }
+
+    // One frame of the chase; the mode ends at the first frame it is no longer on.
+    bool Chase()
+    {
+        if (!chasingMode)
         {
-            float carZ = CarZ;
-            float z = Transform.Position.Z;
-            calculatingPosition.Z = Mathx.Lerp(z, carZ, p);
-            if (!playerIsKilled) p += Clock.FrameTime / 40f;
-            if (MathF.Abs(carZ - Transform.Position.Z) < startFireDistance)
-            {
-                chasingMode = false;
-                standardMode = true;
-            }
-            energy = calculatingPosition.Z - m;
-            m = calculatingPosition.Z;
-            targetedRotation = ChaseTilt();
-            yield return Wait.EndOfFrame;
+            changingFlyingMode = true;
+            return false;
         }
-        changingFlyingMode = true;
+        float carZ = CarZ;
+        float z = Transform.Position.Z;
+        calculatingPosition.Z = Mathx.Lerp(z, carZ, chaseProgress);
+        if (!playerIsKilled) chaseProgress += Clock.FrameTime / 40f;
+        if (MathF.Abs(carZ - Transform.Position.Z) < startFireDistance)
+        {
+            chasingMode = false;
+            standardMode = true;
+        }
+        energy = calculatingPosition.Z - chaseLastZ;
+        chaseLastZ = calculatingPosition.Z;
+        targetedRotation = ChaseTilt();
+        return true;
     }
 
     /// <summary>High up, coasting on the chase's momentum and firing now and then.</summary>
-    public IEnumerator StandardStuff()
+    public IEnumerator StandardStuff() => (hover ??= new KeptRoutine(BeginHover, Hover, Wait.EndOfFrame)).Restart();
+
+    bool BeginHover()
     {
         WantedHigh = 12f;
         speedOfHighScaling = 1f;
-        float f = Dice.Range(0.25f, 1.25f);
+        fireTimer = Dice.Range(0.25f, 1.25f);
         changingFlyingMode = false;
         changeXOfset = true;
-        while (standardMode)
+        return Hover();
+    }
+
+    // One frame of hovering and firing; the mode ends at the first frame it is no longer on.
+    bool Hover()
+    {
+        if (!standardMode)
         {
-            calculatingPosition.Z = Transform.Position.Z + energy;
-            if (!playerIsKilled) energy -= 0.01f * energy;
-            if (MathF.Abs(CarZ - Transform.Position.Z) > startChasingAt)
-            {
-                chasingMode = true;
-                standardMode = false;
-            }
-            f -= Clock.FrameTime;
-            if (f < 0f)
-            {
-                Fire();
-                f = Dice.Range(0.75f, 2f);
-            }
-            targetedRotation = Rotations.FromTo(new Vector3(0f, 0.5f, 1f), Vector3.Normalize(new Vector3(3f * Sway(), 1f, 2f)));
-            yield return Wait.EndOfFrame;
+            changingFlyingMode = true;
+            return false;
         }
-        changingFlyingMode = true;
+        calculatingPosition.Z = Transform.Position.Z + energy;
+        if (!playerIsKilled) energy -= 0.01f * energy;
+        if (MathF.Abs(CarZ - Transform.Position.Z) > startChasingAt)
+        {
+            chasingMode = true;
+            standardMode = false;
+        }
+        fireTimer -= Clock.FrameTime;
+        if (fireTimer < 0f)
+        {
+            Fire();
+            fireTimer = Dice.Range(0.75f, 2f);
+        }
+        targetedRotation = Rotations.FromTo(new Vector3(0f, 0.5f, 1f), Vector3.Normalize(new Vector3(3f * Sway(), 1f, 2f)));
+        return true;
     }
 
     /// <summary>After 30 s: falls back behind the car, overtakes it on the left and climbs away ahead.</summary>

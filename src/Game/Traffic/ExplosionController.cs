@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace FourLanes.Game.Traffic;
 
 /// <summary>
@@ -23,6 +21,9 @@ public sealed class ExplosionController : Behaviour
 
     [NonSerialized] Material? explosionMaterial;
     [NonSerialized] Material? shockWaveMaterial;
+    // Pooled explosions blast many times a run: the routine is kept and run again.
+    [NonSerialized] KeptRoutine? blast;
+    [NonSerialized] float timer;
 
     const string RoutineName = "Explosion";
 
@@ -31,6 +32,7 @@ public sealed class ExplosionController : Behaviour
 
     protected override void OnCreated()
     {
+        blast = new KeptRoutine(BeginBlast, Burn, null);
         // Each copy animates its own instances, so one blast never tints another.
         explosionMaterial = Fireball?.GetComponent<MeshRenderer>()?.Material;
         shockWaveMaterial = ShockWave?.GetComponent<MeshRenderer>()?.Material;
@@ -47,25 +49,33 @@ public sealed class ExplosionController : Behaviour
     public void Explode()
     {
         StopRoutine(RoutineName);
-        StartRoutine(Explosion(), RoutineName);
+        RunRoutine((blast ??= new KeptRoutine(BeginBlast, Burn, null)).Restart(), RoutineName);
     }
 
-    IEnumerator Explosion()
+    // The blast's seconds left, counted down a frame at a time.
+    bool BeginBlast()
     {
-        float timer = ExplosionTime;
+        timer = ExplosionTime;
         TimeLeft = timer;
         Apply(timer);
-        while (timer > 0f)
-        {
-            yield return null;
-            timer -= Clock.FrameTime;
-            TimeLeft = MathF.Max(timer, 0f);
-            Apply(timer);
-        }
+        return timer > 0f || EndBlast();
+    }
+
+    bool Burn()
+    {
+        timer -= Clock.FrameTime;
+        TimeLeft = MathF.Max(timer, 0f);
+        Apply(timer);
+        return timer > 0f || EndBlast();
+    }
+
+    bool EndBlast()
+    {
         TimeLeft = 0f;
         var manager = ExplotionManager.instance;
         if (manager != null) manager.ReturnElement(this);
         else SceneObject.SetActive(false);
+        return false;
     }
 
     void Apply(float timer)

@@ -199,6 +199,36 @@ public class RoutineTests
         Assert.True(perFrame == 0, perFrame + " bytes per frame");
     }
 
+    [Fact]
+    public void A_kept_routine_restarted_without_a_handle_runs_from_its_start_and_allocates_nothing()
+    {
+        var (host, b) = Start();
+        using var _ = host;
+        int starts = 0, resumes = 0;
+        // Three physics steps a run: started, resumed twice, ended.
+        var kept = new KeptRoutine(() => ++starts > 0, () => ++resumes % 2 != 0, Wait.PhysicsStep);
+        void Frame()
+        {
+            if (!b.IsRoutineRunning("kept")) b.RunRoutine(kept.Restart(), "kept");
+            host.RunFrames(1);
+        }
+        for (int i = 0; i < 120; i++) Frame();
+        int startsBefore = starts;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) Frame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, bytes + " bytes in 600 frames");
+        // 600 frames are 500 steps; a run takes two of them and the next starts on the frame after.
+        Assert.InRange(starts - startsBefore, 150, 250);
+        Assert.InRange(resumes, 2 * starts - 2, 2 * starts);
+
+        b.StopRoutine("kept");
+        Assert.False(b.IsRoutineRunning("kept"));
+        int stopped = resumes;
+        host.RunFrames(10);
+        Assert.Equal(stopped, resumes);
+    }
+
     static IEnumerator Loop(Wait wait)
     {
         while (true)

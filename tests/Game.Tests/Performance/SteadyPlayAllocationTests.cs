@@ -6,7 +6,7 @@ namespace FourLanes.Game.Tests.Performance;
 public class SteadyPlayAllocationTests
 {
     [Fact]
-    public void A_thousand_frames_of_steady_play_allocate_nothing()
+    public void A_thousand_frames_of_steady_play_with_a_chest_picked_up_allocate_nothing()
     {
         using var host = RunHost.Start();
         // Steady play is the traffic's: the scenario's stages lay presets and start boss fights,
@@ -25,8 +25,10 @@ public class SteadyPlayAllocationTests
 
         var allocating = new List<string>();
         long total = 0;
+        double score = PlayerManager.Score._Score;
         for (int frame = 0; frame < 1000; frame++)
         {
+            if (frame == 300) PlaceGoldAhead();
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -35,6 +37,16 @@ public class SteadyPlayAllocationTests
             allocating.Add(host.Frame + ": " + bytes);
         }
         Assert.True(RunHost.Manager.IsAlive, "the run ended: no longer steady play");
+        Assert.True(PlayerManager.Score._Score > score, "the chest was not picked up");
         Assert.True(total == 0, $"{total} bytes in {allocating.Count} frames: " + string.Join(", ", allocating.Take(20)));
+    }
+
+    /// <summary>A gold chest from its pool, standing in the car's lane a little ahead of it.</summary>
+    static void PlaceGoldAhead()
+    {
+        var chest = ChestManager.instance!.GetFree(ChestType.gold)!;
+        var car = RunHost.Manager.player!.Transform.Position;
+        chest.Transform.SetPositionAndRotation(new Vector3(car.X, 0.675f, car.Z + 30f), Quaternion.Identity);
+        chest.GetComponent<ChestBehaviour>()!.SetUpStacionary();
     }
 }
