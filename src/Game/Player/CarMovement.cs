@@ -239,18 +239,16 @@ public sealed class CarMovement : Behaviour
     {
         if (PlayerManager.instance == null || PlayerManager.instance.Nitro.isEmpty || turboLocked) return;
         if (parametrs != null && parametrs.nitroGFX != null) parametrs.nitroGFX.SetActive(true);
-        StartRoutine(Turbo(), TurboRoutine);
+        RunRoutine((turboRun ??= new TurboRun(this)).Restart(), TurboRoutine);
     }
 
-    IEnumerator Turbo()
+    [NonSerialized] TurboRun? turboRun;
+
+    /// <summary>The turbo's start: false (and nothing changed but the lock) while it is cooling down, running or the steering is blocked.</summary>
+    internal bool BeginTurboRun()
     {
         turboLocked = true;
-        if (Clock.GameTime - _lastTurbo <= _turboCooldown || _turbo != 1f || steerBlock)
-        {
-            yield return Wait.PhysicsStep;
-            turboLocked = false;
-            yield break;
-        }
+        if (Clock.GameTime - _lastTurbo <= _turboCooldown || _turbo != 1f || steerBlock) return false;
         _lastTurbo = Clock.GameTime;
         _turboCooldown = turboDuration;
         _turbo = turboStrength;
@@ -260,14 +258,14 @@ public sealed class CarMovement : Behaviour
             camera.fov += 3f * camera.turboFovChange;
             camera.fovZOffsetModifed -= camera.fovZOffset;
         }
-        var manager = PlayerManager.instance;
-        while (manager != null && !manager.Nitro.isEmpty)
-        {
-            yield return tenthOfASecond;
-            manager.Nitro.burn(0.1f);
-        }
+        return true;
+    }
+
+    /// <summary>The turbo's end once the tank is empty.</summary>
+    internal void FinishTurboRun()
+    {
         if (parametrs != null && parametrs.nitroGFX != null) parametrs.nitroGFX.SetActive(false);
-        camera = GameplayCameraManager.instance;
+        var camera = GameplayCameraManager.instance;
         if (camera != null)
         {
             camera.fov += -2f * camera.turboFovChange;
@@ -276,8 +274,6 @@ public sealed class CarMovement : Behaviour
         _turbo = 1f;
         turboLocked = false;
     }
-
-    static readonly Wait.GameSeconds tenthOfASecond = Wait.Seconds(0.1f);
 
     public void EndTurbo()
     {

@@ -17,8 +17,16 @@ public class SteadyPlayAllocationTests
         // milestones of the run, each of which pays out once.
         host.RunSeconds(160f);
         Assert.True(RunHost.Manager.IsAlive);
-        // The turbo still starts a routine, a player's choice a few times a run: keep the tank empty.
-        host.Runtime.BeforeFrame += () => RunHost.Manager.Nitro.clearNitro();
+        // Nitro in the tank: the turbo is fired, stopped, and fired again to burn the tank empty.
+        RunHost.Manager.Nitro.addNitro(3);
+        int turbos = 0;
+        var car = RunHost.Manager.carMovement!;
+        // Its first run builds what it keeps (and pays its first-time costs) before the window.
+        car.StartTurbo();
+        host.RunFrames(2);
+        car.EndTurbo();
+        host.RunSeconds(2f);
+        host.Runtime.BeforeFrame += () => { if (car.turbo != 1f) turbos++; };
         // An achievement unlocks once for a player and is saved then; this window would see the
         // lazy driver's first unlock (LAZY BRAKKO, id 10).
         Achievements.checkAndSet(10);
@@ -29,6 +37,8 @@ public class SteadyPlayAllocationTests
         for (int frame = 0; frame < 1000; frame++)
         {
             if (frame == 300) PlaceGoldAhead();
+            if (frame == 400 || frame == 600) car.StartTurbo();
+            if (frame == 450) car.EndTurbo();
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrames(1);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -38,6 +48,9 @@ public class SteadyPlayAllocationTests
         }
         Assert.True(RunHost.Manager.IsAlive, "the run ended: no longer steady play");
         Assert.True(PlayerManager.Score._Score > score, "the chest was not picked up");
+        Assert.True(turbos > 0, "the turbo never ran");
+        Assert.Equal(1f, car.turbo);
+        Assert.True(RunHost.Manager.Nitro.isEmpty, "the second turbo did not burn the tank empty");
         Assert.True(total == 0, $"{total} bytes in {allocating.Count} frames: " + string.Join(", ", allocating.Take(20)));
     }
 
