@@ -56,25 +56,18 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    static bool UnderABody(Collider c)
-    {
-        for (var t = c.Transform; t != null; t = t.Parent)
-        {
-            var components = t.SceneObject.components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is PhysicsBody) return true;
-        }
-        return false;
-    }
+    static bool UnderABody(Collider c) => BodyAbove(c, inWorldOnly: false) != null;
 
     /// <summary>The nearest body in the world on the collider's object or an ancestor.</summary>
-    static PhysicsBody? FindBody(Collider c)
+    static PhysicsBody? FindBody(Collider c) => BodyAbove(c, inWorldOnly: true);
+
+    static PhysicsBody? BodyAbove(Collider c, bool inWorldOnly)
     {
         for (var t = c.Transform; t != null; t = t.Parent)
         {
             var components = t.SceneObject.components;
             for (int i = 0; i < components.Count; i++)
-                if (components[i] is PhysicsBody { rb: not null } body) return body;
+                if (components[i] is PhysicsBody body && (!inWorldOnly || body.rb != null)) return body;
         }
         return null;
     }
